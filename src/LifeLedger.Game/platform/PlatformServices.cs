@@ -1,0 +1,36 @@
+using LifeLedger.Game.Platform.Memory;
+
+namespace LifeLedger.Game.Platform;
+
+/// <summary>Everything the game needs from the outside world, handed to a screen when it is built.</summary>
+public sealed class PlatformServices
+{
+    public required IPreferenceStore Preferences { get; init; }
+    public required IDataFolder DataFolder { get; init; }
+    public required IRandomSource Random { get; init; }
+    public required IClock Clock { get; init; }
+    public required IScreenSwitcher Screens { get; init; }
+    public required ISoundPlayer Music { get; init; }
+    public required ISoundPlayer ButtonClick { get; init; }
+    public required IWebOpener Web { get; init; }
+    public required ITextResources Texts { get; init; }
+    public required IDebugLog Log { get; init; }
+
+    /// <summary>
+    /// In-memory services for tests and headless runs: preferences and data folder in memory, a seeded random
+    /// source, a clock that moves only when told, silent sounds, and the language files shipped beside the library.
+    /// </summary>
+    public static PlatformServices InMemory(int seed = 1, IRandomSource? random = null, ITextResources? texts = null) => new()
+    {
+        Preferences = new MemoryPreferenceStore(),
+        DataFolder = new MemoryDataFolder(),
+        Random = random ?? new SeededRandomSource(seed),
+        Clock = new ManualClock(),
+        Screens = new RecordingScreenSwitcher(),
+        Music = new SilentSoundPlayer(),
+        ButtonClick = new SilentSoundPlayer(),
+        Web = new RecordingWebOpener(),
+        Texts = texts ?? new FolderTextResources(),
+        Log = new MemoryDebugLog(),
+    };
+}

@@ -1,0 +1,140 @@
+using System.Xml;
+using LifeLedger.Game.Core;
+using LifeLedger.Game.Persistence;
+using LifeLedger.Game.Platform;
+using LifeLedger.Game.Ui.Controls;
+
+namespace LifeLedger.Game.Ui;
+
+/// <summary>
+/// Every displayed text of the gameplay screen in the chosen language, one field per text. Loads one language
+/// file when the screen opens and keeps the status bar fresh every frame.
+/// </summary>
+public sealed partial class Text_manager
+{
+    /// <summary>The language files, indexed by the preference "lang". The title screen keeps the same list.</summary>
+    public static readonly IReadOnlyList<string> Lang = new[]
+    {
+        "EN", "rus", "ukr", "DE", "TR", "GE", "PL", "FR", "ES", "PT", "ID", "UZ", "IT",
+    };
+
+    /// <summary>The language file loaded last.</summary>
+    public static string filename = "EN";
+
+    public Variables V;
+    public readonly Gameplay_layout L;
+    private readonly IPreferenceStore prefs;
+    private readonly ITextResources resources;
+
+    public readonly string[] education_names = new string[4];
+    public readonly string[] basic_estate_names = new string[5];
+    public readonly string[] bus_inv_type_drop = new string[5];
+    public readonly string[] bus_sizes_names = new string[5];
+    public readonly string[] risk_levels = new string[5];
+    public readonly string[] interior = new string[4];
+    public readonly string[] barmen_qual_names = new string[4];
+    public readonly string[] service_levels_names = new string[4];
+    public readonly List<string> months_names = new();
+
+    private readonly Status_bar_refresh status;
+
+    public Text_manager(Variables v, Gameplay_layout layout, IPreferenceStore prefs, ITextResources resources)
+    {
+        V = v;
+        L = layout;
+        this.prefs = prefs;
+        this.resources = resources;
+        foreach (var array in new[] { education_names, basic_estate_names, bus_inv_type_drop, bus_sizes_names, risk_levels, interior, barmen_qual_names, service_levels_names })
+            Array.Fill(array, "");
+        status = new Status_bar_refresh(this);
+    }
+
+    /// <summary>Loads the language chosen by the preference "lang" and writes the fixed labels.</summary>
+    public void LoadText()
+    {
+        var index = prefs.GetInt(Pref_keys.lang);
+        filename = index >= 0 && index < Lang.Count ? Lang[index] : Lang[0];
+        months_names.Clear();
+        var document = resources.Load(filename) ?? resources.Load(Lang[0]) ?? "";
+        Read(document);
+        Write_status_panel_values();
+    }
+
+    private void Read(string document)
+    {
+        if (document.Length == 0) return;
+        try
+        {
+            using var reader = Safe_xml.Create(document);
+            while (reader.Read())
+            {
+                if (reader.NodeType != XmlNodeType.Element) continue;
+                var name = reader.LocalName;
+                if (name.StartsWith("month_", StringComparison.Ordinal) && Month_number(name) >= 0)
+                {
+                    months_names.Add(reader.GetAttribute("name") ?? "");
+                    continue;
+                }
+                if (Key_setters.TryGetValue(name, out var set)) set(this, reader.GetAttribute("name") ?? "");
+            }
+        }
+        catch (XmlException)
+        {
+            // A damaged language file keeps whatever loaded before the damage; missing texts stay empty.
+        }
+    }
+
+    private static int Month_number(string name) =>
+        int.TryParse(name.AsSpan(6), System.Globalization.NumberStyles.None, Number_text.Format, out var m) && m is >= 0 and <= 11 && name.Length <= 8 ? m : -1;
+
+    /// <summary>The five status-panel labels that carry a value; written once, when the screen opens.</summary>
+    private void Write_status_panel_values()
+    {
+        L.happiness_change.Text = happiness_change + ": " + Number_text.Plain(V.happines_change);
+        L.health_change.Text = health_change + ": " + Number_text.Plain(V.health_change);
+        L.money_change.Text = money_change + ": " + Number_text.Plain(V.money_change);
+        L.start_reputation.Text = start_reputation + ": " + Number_text.Plain(V.reputation);
+        L.start_fame.Text = start_fame + ": " + Number_text.Plain(V.fame);
+    }
+
+    /// <summary>The every-frame refresh of the status bar. Texts are composed only when a value changed.</summary>
+    public void Update() => status.Refresh();
+
+    /// <summary>Red from 0.25 upward, black below.</summary>
+    public static Rgba Chance_color(float chance) => chance >= 0.25f ? Rgba.Red : Rgba.Black;
+
+    private sealed class Status_bar_refresh
+    {
+        private readonly Text_manager t;
+        private int? time;
+        private long? money;
+        private float? depr;
+        private float? ill;
+        private int? age;
+        private int? diamonds;
+
+        public Status_bar_refresh(Text_manager t) => this.t = t;
+
+        public void Refresh()
+        {
+            var v = t.V;
+            var l = t.L;
+            if (time != v.time_) { time = v.time_; l.time_.Text = Number_text.Plain(v.time_); }
+            if (money != v.money) { money = v.money; l.money.Text = Number_text.Grouped(v.money); }
+            if (depr != v.depr_cnhs_num)
+            {
+                depr = v.depr_cnhs_num;
+                l.depr_chns.Text = t.depr_cnhs_txt + Number_text.Percent(v.depr_cnhs_num);
+                l.depr_chns.Color = Chance_color(v.depr_cnhs_num);
+            }
+            if (ill != v.illnes_cnhs_num)
+            {
+                ill = v.illnes_cnhs_num;
+                l.illmess_chns.Text = t.illness_cnhs_txt + Number_text.Percent(v.illnes_cnhs_num);
+                l.illmess_chns.Color = Chance_color(v.illnes_cnhs_num);
+            }
+            if (age != v.age) { age = v.age; l.start_age.Text = t.age_txt + ": " + Number_text.Plain(v.age); }
+            if (diamonds != v.diamonds) { diamonds = v.diamonds; l.diamonds_txt.Text = Number_text.Plain(v.diamonds); }
+        }
+    }
+}
