@@ -16,6 +16,9 @@ public sealed class PlatformServices
     public required ITextResources Texts { get; init; }
     public required IDebugLog Log { get; init; }
 
+    /// <summary>True when the stored preferences were damaged and set aside; the screen says so once.</summary>
+    public bool Preferences_were_reset { get; init; }
+
     /// <summary>
     /// In-memory services for tests and headless runs: preferences and data folder in memory, a seeded random
     /// source, a clock that moves only when told, silent sounds, and the language files shipped beside the library.

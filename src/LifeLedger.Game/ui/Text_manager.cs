@@ -36,7 +36,7 @@ public sealed partial class Text_manager
     public readonly string[] service_levels_names = new string[4];
     public readonly List<string> months_names = new();
 
-    private readonly Status_bar_refresh status;
+    private readonly Status_bar_refresh status_bar;
 
     public Text_manager(Variables v, Gameplay_layout layout, IPreferenceStore prefs, ITextResources resources)
     {
@@ -46,7 +46,7 @@ public sealed partial class Text_manager
         this.resources = resources;
         foreach (var array in new[] { education_names, basic_estate_names, bus_inv_type_drop, bus_sizes_names, risk_levels, interior, barmen_qual_names, service_levels_names })
             Array.Fill(array, "");
-        status = new Status_bar_refresh(this);
+        status_bar = new Status_bar_refresh(this);
     }
 
     /// <summary>Loads the language chosen by the preference "lang" and writes the fixed labels.</summary>
@@ -98,7 +98,7 @@ public sealed partial class Text_manager
     }
 
     /// <summary>The every-frame refresh of the status bar. Texts are composed only when a value changed.</summary>
-    public void Update() => status.Refresh();
+    public void Update() => status_bar.Refresh();
 
     /// <summary>Red from 0.25 upward, black below.</summary>
     public static Rgba Chance_color(float chance) => chance >= 0.25f ? Rgba.Red : Rgba.Black;

@@ -1,0 +1,180 @@
+using LifeLedger.Game.Business;
+using LifeLedger.Game.Career;
+using LifeLedger.Game.Events;
+using LifeLedger.Game.Life;
+using LifeLedger.Game.Markets;
+using LifeLedger.Game.Persistence;
+using LifeLedger.Game.Platform;
+using LifeLedger.Game.Ui;
+using LifeLedger.Game.Ui.Controls;
+
+namespace LifeLedger.Game.Core;
+
+/// <summary>
+/// The gameplay screen's whole object graph: one record, one catalogue, one message service and one of every
+/// logic and display class, living exactly as long as the screen. <see cref="Open"/> builds it and runs the
+/// opening steps; a host then calls <see cref="Update"/> once per frame and presses the layout's buttons.
+/// </summary>
+public sealed class Gameplay_screen
+{
+    public readonly PlatformServices Platform;
+    public readonly Gameplay_layout Layout = new();
+    public readonly Canvas_scaler Canvas = new();
+
+    public readonly Saver save;
+    public readonly Variables V;
+    public readonly Loader Load;
+    public readonly Text_manager text_man;
+    public readonly Messages msg;
+    public readonly Help_manager help;
+    public readonly Fill_bar bars;
+    public readonly Float_num_show num_show;
+    public readonly Rate_game_offer rate_offer;
+    public readonly Summary_show summary;
+    public readonly Date date;
+    public readonly Needs needs;
+    public readonly PriceChanger PriceChanger_;
+    public readonly News news;
+    public readonly Banking_calc banking;
+    public readonly Job_calc job;
+    public readonly Skills_calc skills;
+    public readonly Achiv_calc achiv;
+    public readonly Estate_calc estate;
+    public readonly Activities_calc activ;
+    public readonly Spend_calc spend;
+    public readonly Invest_calc bus_inv;
+    public readonly Business_manager business;
+    public readonly Random_Events rand_;
+    public readonly End_game end;
+    public readonly Tutorial tut;
+    public readonly Scene_Manager Scene;
+
+    private Gameplay_screen(PlatformServices platform)
+    {
+        Platform = platform;
+        save = new Saver();
+        V = new Variables(platform.Preferences, save);
+        Load = new Loader(V, save);
+        text_man = new Text_manager(V, Layout, platform.Preferences, platform.Texts);
+        msg = new Messages(text_man, Layout, platform.ButtonClick);
+        help = new Help_manager(msg, text_man);
+        bars = new Fill_bar(V, Layout);
+        num_show = new Float_num_show(V, Layout, platform.Clock);
+        rate_offer = new Rate_game_offer(text_man, Layout, platform.Preferences, platform.Web);
+        summary = new Summary_show(text_man, V, Layout);
+        date = new Date(V, msg, text_man);
+        needs = new Needs(V);
+        PriceChanger_ = new PriceChanger(V, text_man, msg);
+        news = new News(V, text_man, msg);
+        banking = new Banking_calc(V, text_man, msg);
+        job = new Job_calc(V, text_man, msg);
+        skills = new Skills_calc(V, text_man, msg);
+        achiv = new Achiv_calc(V, text_man, msg);
+        estate = new Estate_calc(V, text_man, msg);
+        activ = new Activities_calc(V, text_man, msg);
+        spend = new Spend_calc(V, text_man, msg);
+        bus_inv = new Invest_calc(V, text_man, msg);
+        business = new Business_manager(V, text_man, msg);
+        rand_ = new Random_Events(V, text_man, msg);
+        end = new End_game(V, text_man, msg);
+        tut = new Tutorial(V, text_man, msg);
+        Scene = new Scene_Manager(platform, this);
+    }
+
+    /// <summary>Builds the screen and runs its opening steps, as the title screen's buttons do.</summary>
+    public static Gameplay_screen Open(PlatformServices platform)
+    {
+        var screen = new Gameplay_screen(platform);
+        screen.Scene.Awake();
+        screen.Scene.Start();
+        screen.date.Start();
+        screen.summary.Write_labels();
+        screen.Wire_buttons();
+        screen.Platform.Music.Play();
+        screen.Update();
+        return screen;
+    }
+
+    /// <summary>The every-frame steps: the rate flag, the status bar, the need bars, the floating numbers.</summary>
+    public void Update()
+    {
+        Scene.Update();
+        text_man.Update();
+        bars.Update();
+        num_show.Update();
+    }
+
+    /// <summary>The next-turn button, as Space or Enter press it.</summary>
+    public void Next_turn() => Layout.icn_next_m.Click();
+
+    /// <summary>Closes the topmost pop-up or panel (the Escape key). False when nothing was open.</summary>
+    public bool Close_topmost()
+    {
+        if (msg.Close_topmost()) return true;
+        var l = Layout;
+        foreach (var panel in new[] { l.no_diamonds_msg, l.rate_tbl, l.Summary_table, l.Game_menu, l.Bankr_table })
+        {
+            if (!panel.Visible) continue;
+            if (panel == l.rate_tbl) rate_offer.Later();
+            else if (panel == l.Bankr_table) Close_bankruptcy();
+            else panel.Hide();
+            return true;
+        }
+        return false;
+    }
+
+    private void Wire_buttons()
+    {
+        var l = Layout;
+        foreach (var button in l.All_buttons()) button.Pressed += _ => Platform.ButtonClick.Play();
+
+        l.icn_next_m.OnClick = Scene.NextMove;
+        l.icn_menu.OnClick = Open_game_menu;
+        l.help_btn.Label.Text = "?";
+        l.help_btn.OnClick = help.Start_help;
+
+        l.game_menu_header.Text = text_man.to_menu;
+        l.summary_btn.Label.Text = text_man.turn_sum_btn;
+        l.summary_btn.OnClick = () => { l.Game_menu.Hide(); summary.Show(); };
+        l.quit_to_title_btn.Label.Text = text_man.quit_btn;
+        l.quit_to_title_btn.OnClick = Scene.Quit_to_title;
+        l.game_menu_close_btn.Label.Text = text_man.close_;
+        l.game_menu_close_btn.OnClick = l.Game_menu.Hide;
+
+        l.bankr_btn.OnClick = () => Show_bankruptcy_part(l.Bankr_skip);
+        l.quit_btn.OnClick = () => Show_bankruptcy_part(l.Bankr_give_up);
+        l.bankr_2_btn.OnClick = Skip_bankruptcy;
+        l.bankr_3_btn.OnClick = Scene.Bankr_quit;
+        l.bankr_2_close_btn.OnClick = Close_bankruptcy;
+        l.bankr_3_close_btn.OnClick = Close_bankruptcy;
+    }
+
+    private void Open_game_menu() => Layout.Game_menu.Show();
+
+    private void Show_bankruptcy_part(Panel part)
+    {
+        Layout.Bankr_main.Visible = false;
+        Layout.Bankr_skip.Visible = part == Layout.Bankr_skip;
+        Layout.Bankr_give_up.Visible = part == Layout.Bankr_give_up;
+    }
+
+    /// <summary>Too few diamonds opens the no-diamonds panel instead of doing nothing without a word.</summary>
+    private void Skip_bankruptcy()
+    {
+        if (V.diamonds <= Scene_Manager.Bankr_skip_cost)
+        {
+            msg.No_diamonds();
+            return;
+        }
+        Scene.Skip_Bankr();
+        Close_bankruptcy();
+    }
+
+    private void Close_bankruptcy()
+    {
+        Layout.Bankr_table.Hide();
+        Layout.Bankr_main.Show();
+        Layout.Bankr_skip.Hide();
+        Layout.Bankr_give_up.Hide();
+    }
+}

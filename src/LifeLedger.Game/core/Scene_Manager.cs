@@ -1,0 +1,205 @@
+using LifeLedger.Game.Business;
+using LifeLedger.Game.Career;
+using LifeLedger.Game.Events;
+using LifeLedger.Game.Life;
+using LifeLedger.Game.Markets;
+using LifeLedger.Game.Persistence;
+using LifeLedger.Game.Platform;
+using LifeLedger.Game.Ui;
+using LifeLedger.Game.Ui.Controls;
+
+namespace LifeLedger.Game.Core;
+
+/// <summary>
+/// Runs the gameplay screen: opens it, runs the weekly turn in its fixed order, blocks the turn while money is
+/// negative, returns to the title screen and now and then asks for a rating.
+/// </summary>
+public sealed class Scene_Manager
+{
+    /// <summary>Money above this, seen in any frame, allows the rate prompt.</summary>
+    public const long Rate_money_mark = 49999999;
+    public const int Rate_wait_turns = 75;
+    public const int Bankr_skip_cost = 2;
+    public const long Bankr_skip_money = 5000;
+
+    public bool tutorial;
+    public bool can_ask_rate;
+
+    public ISoundPlayer music_player;
+    public ISoundPlayer button_clicker;
+    public Canvas_scaler canvas;
+    public Panel Bankr_table;
+    public TextLabel bankr_msg_final, bankr_2_msg, bankr_3_msg;
+    public Button bankr_btn, bankr_2_btn, bankr_3_btn, bankr_2_close_btn, bankr_3_close_btn, quit_btn;
+    public Panel rate_tbl;
+
+    public Variables Variab;
+    public Text_manager text_man;
+    public Messages msg;
+    public Saver save;
+    public Loader Load;
+
+    public PriceChanger PriceChanger_;
+    public News news;
+    public Banking_calc banking;
+    public Job_calc job;
+    public Skills_calc skills;
+    public Achiv_calc achiv;
+    public Estate_calc estate;
+    public Date date;
+    public Needs needs;
+    public Activities_calc activ;
+    public Spend_calc spend;
+    public Invest_calc bus_inv;
+    public Business_manager business;
+    public Random_Events rand_;
+    public End_game end;
+    public Tutorial tut;
+    public Float_num_show num_show;
+    public Rate_game_offer rate_offer;
+
+    private readonly PlatformServices platform;
+
+    public Scene_Manager(PlatformServices platform, Gameplay_screen s)
+    {
+        this.platform = platform;
+        music_player = platform.Music;
+        button_clicker = platform.ButtonClick;
+        canvas = s.Canvas;
+        var l = s.Layout;
+        (Bankr_table, bankr_msg_final, bankr_2_msg, bankr_3_msg) = (l.Bankr_table, l.bankr_msg_final, l.bankr_2_msg, l.bankr_3_msg);
+        (bankr_btn, bankr_2_btn, bankr_3_btn, quit_btn) = (l.bankr_btn, l.bankr_2_btn, l.bankr_3_btn, l.quit_btn);
+        (bankr_2_close_btn, bankr_3_close_btn, rate_tbl) = (l.bankr_2_close_btn, l.bankr_3_close_btn, l.rate_tbl);
+        (Variab, text_man, msg, save, Load) = (s.V, s.text_man, s.msg, s.save, s.Load);
+        (PriceChanger_, news, banking, job, skills, achiv) = (s.PriceChanger_, s.news, s.banking, s.job, s.skills, s.achiv);
+        (estate, date, needs, activ, spend, bus_inv) = (s.estate, s.date, s.needs, s.activ, s.spend, s.bus_inv);
+        (business, rand_, end, tut, num_show, rate_offer) = (s.business, s.rand_, s.end, s.tut, s.num_show, s.rate_offer);
+    }
+
+    private IPreferenceStore Prefs => platform.Preferences;
+
+    /// <summary>The early opening step, before any other class opens: texts, tutorial flag, layout.</summary>
+    public void Awake()
+    {
+        text_man.LoadText();
+        tutorial = Prefs.HasKey(Pref_keys.tutorial) && Prefs.GetInt(Pref_keys.tutorial) == 1;
+        Set_screen_res();
+    }
+
+    public void Set_screen_res()
+    {
+        if (Prefs.HasKey(Pref_keys.planshet))
+            canvas.Set_reference(Canvas_scaler.Tablet_width, Canvas_scaler.Tablet_height);
+    }
+
+    /// <summary>The opening step: volumes, diamonds, the saved game or a fresh market, the bankruptcy texts.</summary>
+    public void Start()
+    {
+        music_player.Volume = Prefs.GetFloat(Pref_keys.MusicVolume);
+        button_clicker.Volume = Prefs.GetFloat(Pref_keys.SoundVolume);
+        Variab.diamonds = Prefs.GetInt(Pref_keys.diamonds);
+
+        if (!tutorial)
+        {
+            if (Prefs.GetInt(Pref_keys.save) == 1)
+            {
+                if (platform.DataFolder.Exists(Saver.File_name)) Load.XmlLoad();
+            }
+            else
+            {
+                PriceChanger_.Set_Prices();
+            }
+        }
+        else
+        {
+            tut.Start_help_show();
+        }
+
+        bankr_msg_final.Text = text_man.bankr_msg_final;
+        bankr_2_msg.Text = text_man.bankr_2_msg;
+        bankr_3_msg.Text = text_man.bankr_3_msg;
+        bankr_btn.Label.Text = text_man.bankr_btn;
+        bankr_2_btn.Label.Text = text_man.bankr_btn;
+        bankr_3_btn.Label.Text = text_man.bankr_btn;
+        bankr_2_close_btn.Label.Text = text_man.close_;
+        bankr_3_close_btn.Label.Text = text_man.close_;
+        quit_btn.Label.Text = text_man.quit_btn;
+
+        estate.Set_estate_prices();
+    }
+
+    /// <summary>Every frame.</summary>
+    public void Update()
+    {
+        if (Variab.money > Rate_money_mark) can_ask_rate = true;
+    }
+
+    /// <summary>The next-turn button: one week of life, every step in its fixed order.</summary>
+    public void NextMove()
+    {
+        if (tutorial) return;
+        if (Variab.money < 0)
+        {
+            Bankr_table.Show();
+            return;
+        }
+
+        Variab.time_ = 168;
+        date.Next_Move();
+        news.Set_False();
+        news.Set_News();
+        skills.Next_Move();
+        PriceChanger_.NextMove();
+        job.Next_Move();
+        business.Next_Move();
+        estate.Next_Move();
+        bus_inv.Next_Move();
+        banking.Next_Move();
+        spend.Next_Move();
+        achiv.Next_Move();
+        activ.Next_Move();
+        activ.Free_Time_calc();
+        needs.Next_Move();
+        rand_.Next_move();
+        save.Save();
+        Rate_check();
+        num_show.Next_move();
+        if (Variab.age >= Variab.limit_age) end.Show_table();
+    }
+
+    public void Rate_check()
+    {
+        if (Variab.rate_count > 0) Variab.rate_count -= 1;
+        bool answered = Prefs.HasKey(Pref_keys.rate) && Prefs.GetInt(Pref_keys.rate) == 1;
+        if (answered || !can_ask_rate || Variab.rate_count > 0) return;
+        rate_offer.Show();
+        can_ask_rate = false;
+        Variab.rate_count = Rate_wait_turns;
+    }
+
+    /// <summary>Continues after a bankruptcy for diamonds: the debt is wiped, not paid.</summary>
+    public void Skip_Bankr()
+    {
+        if (Variab.diamonds <= Bankr_skip_cost) return;
+        Variab.diamonds -= Bankr_skip_cost;
+        Prefs.SetInt(Pref_keys.diamonds, Variab.diamonds);
+        Variab.pers_bankr_cnt = 0;
+        Variab.money = Bankr_skip_money;
+        Bankr_table.Hide();
+    }
+
+    /// <summary>Gives the game up: the save is gone and the player is back on the title screen.</summary>
+    public void Bankr_quit()
+    {
+        Prefs.SetInt(Pref_keys.save, 0);
+        if (platform.DataFolder.Exists(Saver.File_name)) platform.DataFolder.Delete(Saver.File_name);
+        platform.Screens.SwitchTo(ScreenNames.Title);
+    }
+
+    public void Quit_to_title()
+    {
+        if (tutorial) return;
+        save.Save();
+        platform.Screens.SwitchTo(ScreenNames.Title);
+    }
+}
