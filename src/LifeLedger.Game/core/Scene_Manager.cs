@@ -134,6 +134,9 @@ public sealed class Scene_Manager
         if (Variab.money > Rate_money_mark) can_ask_rate = true;
     }
 
+    /// <summary>Raised as each step of the weekly turn starts, with the step's name.</summary>
+    public event Action<string>? Step_running;
+
     /// <summary>The next-turn button: one week of life, every step in its fixed order.</summary>
     public void NextMove()
     {
@@ -143,27 +146,43 @@ public sealed class Scene_Manager
             Bankr_table.Show();
             return;
         }
+        turn ??= Build_turn();
+        foreach (var (name, run) in turn)
+        {
+            Step_running?.Invoke(name);
+            run();
+        }
+    }
 
-        Variab.time_ = 168;
-        date.Next_Move();
-        news.Set_False();
-        news.Set_News();
-        skills.Next_Move();
-        PriceChanger_.NextMove();
-        job.Next_Move();
-        business.Next_Move();
-        estate.Next_Move();
-        bus_inv.Next_Move();
-        banking.Next_Move();
-        spend.Next_Move();
-        achiv.Next_Move();
-        activ.Next_Move();
-        activ.Free_Time_calc();
-        needs.Next_Move();
-        rand_.Next_move();
-        save.Save();
-        Rate_check();
-        num_show.Next_move();
+    private (string Name, Action Run)[]? turn;
+
+    private (string Name, Action Run)[] Build_turn() => new (string, Action)[]
+    {
+        ("week_hours", () => Variab.time_ = 168),
+        ("Date.Next_Move", date.Next_Move),
+        ("News.Set_False", news.Set_False),
+        ("News.Set_News", news.Set_News),
+        ("Skills_calc.Next_Move", skills.Next_Move),
+        ("PriceChanger.NextMove", PriceChanger_.NextMove),
+        ("Job_calc.Next_Move", job.Next_Move),
+        ("Business_manager.Next_Move", business.Next_Move),
+        ("Estate_calc.Next_Move", estate.Next_Move),
+        ("Invest_calc.Next_Move", bus_inv.Next_Move),
+        ("Banking_calc.Next_Move", banking.Next_Move),
+        ("Spend_calc.Next_Move", spend.Next_Move),
+        ("Achiv_calc.Next_Move", achiv.Next_Move),
+        ("Activities_calc.Next_Move", activ.Next_Move),
+        ("Activities_calc.Free_Time_calc", activ.Free_Time_calc),
+        ("Needs.Next_Move", needs.Next_Move),
+        ("Random_Events.Next_move", rand_.Next_move),
+        ("Saver.Save", save.Save),
+        ("Rate_check", Rate_check),
+        ("Float_num_show.Next_move", num_show.Next_move),
+        ("End_game.Show_table", End_check),
+    };
+
+    private void End_check()
+    {
         if (Variab.age >= Variab.limit_age) end.Show_table();
     }
 
