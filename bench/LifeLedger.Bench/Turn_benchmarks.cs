@@ -1,0 +1,37 @@
+using BenchmarkDotNet.Attributes;
+using LifeLedger.Game.Core;
+using LifeLedger.Game.Platform;
+using LifeLedger.Game.Platform.Memory;
+
+namespace LifeLedger.Bench;
+
+/// <summary>One week of play on in-memory services, as a headless host runs it.</summary>
+[MemoryDiagnoser]
+public class Turn_benchmarks
+{
+    private Gameplay_screen screen = null!;
+    private ManualClock clock = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var services = PlatformServices.InMemory(seed: 3);
+        clock = (ManualClock)services.Clock;
+        screen = Gameplay_screen.Open(services);
+    }
+
+    /// <summary>The next-turn press, then one frame 2.5 s later so the turn's floating numbers are gone again.</summary>
+    [Benchmark]
+    public void NextMove()
+    {
+        screen.V.money = 5000;
+        screen.Scene.NextMove();
+        clock.Advance(2.5);
+        screen.Update();
+        while (screen.msg.Close_topmost()) { }
+    }
+
+    /// <summary>One idle frame of the gameplay screen's every-frame steps.</summary>
+    [Benchmark]
+    public void Idle_frame() => screen.Update();
+}
