@@ -84,8 +84,10 @@ public sealed partial class Text_manager
         }
     }
 
+    /// <summary>0 to 11 for "month_0" to "month_11" exactly; -1 for any other name ("month_01" is not a month).</summary>
     private static int Month_number(string name) =>
-        int.TryParse(name.AsSpan(6), System.Globalization.NumberStyles.None, Number_text.Format, out var m) && m is >= 0 and <= 11 && name.Length <= 8 ? m : -1;
+        int.TryParse(name.AsSpan(6), System.Globalization.NumberStyles.None, Number_text.Format, out var m) && m is >= 0 and <= 11
+        && name.Length == (m < 10 ? 7 : 8) ? m : -1;
 
     /// <summary>The five status-panel labels that carry a value; written once, when the screen opens.</summary>
     private void Write_status_panel_values()
