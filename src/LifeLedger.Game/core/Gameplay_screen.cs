@@ -91,6 +91,7 @@ public sealed class Gameplay_screen
         screen.summary.Write_labels();
         screen.Wire_buttons();
         screen.Platform.Music.Play();
+        if (platform.Preferences_were_reset) screen.msg.Blank_Message(screen.text_man.prefs_reset_msg);
         screen.Update();
         return screen;
     }
@@ -130,6 +131,7 @@ public sealed class Gameplay_screen
 
         l.icn_next_m.OnClick = Scene.NextMove;
         l.icn_menu.OnClick = Open_game_menu;
+        l.time_name.Text = text_man.time_name;
         l.help_btn.Label.Text = "?";
         l.help_btn.OnClick = help.Start_help;
 

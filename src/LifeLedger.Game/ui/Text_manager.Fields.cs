@@ -657,4 +657,7 @@ public sealed partial class Text_manager
     public string bankr_3_msg = "";
     public string bankr_btn = "";
     public string drop_out_confirm = "";
+
+    // Desktop notices
+    public string prefs_reset_msg = "";
 }

@@ -700,6 +700,7 @@ public sealed partial class Text_manager
         ["bankr_3_msg"] = (t, s) => t.bankr_3_msg = s,
         ["bankr_btn"] = (t, s) => t.bankr_btn = s,
         ["drop_out_confirm"] = (t, s) => t.drop_out_confirm = s,
+        ["prefs_reset_msg"] = (t, s) => t.prefs_reset_msg = s,
     };
 
     /// <summary>Every key the catalogue reads, months aside.</summary>

@@ -292,4 +292,24 @@ public class Scene_Manager_tests
         Assert.All(new[] { l.bankr_2_close_btn, l.bankr_3_close_btn }, b => Assert.Equal("[close]", b.Label.Text));
         Assert.Equal("[quit_btn]", l.quit_btn.Label.Text);
     }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void Damaged_preferences_are_reported_once_when_the_screen_opens(bool reset, int popups)
+    {
+        var plain = Test_game.Services();
+        var services = new PlatformServices
+        {
+            Preferences = plain.Preferences, DataFolder = plain.DataFolder, Random = plain.Random, Clock = plain.Clock,
+            Screens = plain.Screens, Music = plain.Music, ButtonClick = plain.ButtonClick, Web = plain.Web,
+            Texts = new FolderTextResources(), Log = plain.Log, Preferences_were_reset = reset,
+        };
+
+        var s = Test_game.Open(services);
+        s.Next_turn();
+
+        Assert.Equal(popups, s.msg.Open_popups.Count());
+        if (reset) Assert.Equal(s.text_man.prefs_reset_msg, s.msg.Open_popups.Single().msg_txt.Text);
+    }
 }
