@@ -1,0 +1,54 @@
+using System.Text;
+using LifeLedger.Game.Platform;
+
+namespace LifeLedger.Desktop.Platform;
+
+/// <summary>The game's data folder on disk. Every file is replaced whole and crash-safely.</summary>
+public sealed class DiskDataFolder : IDataFolder
+{
+    public DiskDataFolder(string dataDir)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataDir);
+        Folder = Path.GetFullPath(dataDir);
+        Directory.CreateDirectory(Folder);
+        AtomicFile.RemoveStaleTemporaries(Folder);
+    }
+
+    /// <summary>The full path of the folder.</summary>
+    public string Folder { get; }
+
+    public bool Exists(string name) => File.Exists(PathOf(name));
+
+    public string ReadAllText(string name) => File.ReadAllText(PathOf(name), Encoding.UTF8);
+
+    public void WriteAllText(string name, string text) => AtomicFile.WriteAllText(PathOf(name), text);
+
+    /// <summary>Deletes the file if it is there; the deletion itself is flushed to the disk.</summary>
+    public void Delete(string name)
+    {
+        var path = PathOf(name);
+        if (!File.Exists(path)) return;
+        File.Delete(path);
+        AtomicFile.SyncFolder(Folder);
+    }
+
+    /// <summary>
+    /// The full path of a plain file name in the folder. Names that could reach outside the folder, or that look
+    /// like the temporaries removed at start-up, are refused with <see cref="ArgumentException"/>.
+    /// </summary>
+    public string PathOf(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (name.Length == 0 || name is "." or ".."
+            || name.Contains('/') || name.Contains('\\') || name.Contains('\0')
+            || name.Contains("..", StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"'{name}' is not a plain file name", nameof(name));
+        }
+        if (AtomicFile.IsTemporaryName(name))
+        {
+            throw new ArgumentException($"'{name}' has the shape of a temporary file, which would be removed at the next start", nameof(name));
+        }
+        return Path.Combine(Folder, name);
+    }
+}
