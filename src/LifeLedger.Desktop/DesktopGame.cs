@@ -1,0 +1,223 @@
+using LifeLedger.Desktop.Audio;
+using LifeLedger.Desktop.Platform;
+using LifeLedger.Desktop.Run;
+using LifeLedger.Desktop.View;
+using LifeLedger.Game.Core;
+using LifeLedger.Game.Platform;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Myra;
+
+namespace LifeLedger.Desktop;
+
+/// <summary>
+/// The desktop window: one gameplay screen drawn by a <see cref="GameplayView"/>, keyboard shortcuts, window
+/// resizing and fullscreen, and the scripted modes used by tests (presses, screenshot, frame limit, measurement).
+/// </summary>
+internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
+{
+    /// <summary>Frames run before measuring, so first-use costs (glyph rasterising, JIT) stay out of the figures.</summary>
+    private const int Warm_up_frames = 30;
+
+    private readonly DesktopOptions options;
+    private readonly (string Regular, string? Bold) fontFiles;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly IDebugLog log = new StderrLog();
+    private readonly StopwatchClock clock = new();
+    private readonly Script script;
+    private readonly bool scripted;
+    private readonly FrameMeter? meter;
+
+    private Fonts? fonts;
+    private Sound? sound;
+    private JsonPreferenceStore? preferences;
+    private Screens? screens;
+    private PlatformServices? platform;
+    private Gameplay_screen? screen;
+    private GameplayView? view;
+    private Myra.Graphics2D.UI.Desktop? desktop;
+
+    private KeyboardState previousKeys;
+    private Point windowedSize;
+    private bool sizeChanged;
+    private int updates, draws;
+    private int idleSince = -1;
+    private bool shotTaken;
+    private bool measuring;
+
+    public DesktopGame(DesktopOptions options, (string Regular, string? Bold) fontFiles, Script script)
+    {
+        this.options = options;
+        this.fontFiles = fontFiles;
+        this.script = script;
+        // A run that ends by itself; presses alone leave the window open for play after them.
+        scripted = options.ScreenshotPath != null || options.Frames != null || options.MeasureFrames != null;
+        if (options.MeasureFrames is int n) meter = new FrameMeter(n);
+
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = !scripted,
+        };
+        windowedSize = new Point(options.WindowWidth, options.WindowHeight);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "LifeLedger";
+        if (scripted)
+        {
+            // Scripted runs go as fast as the machine draws and never doze when the window is not in front.
+            IsFixedTimeStep = false;
+            InactiveSleepTime = TimeSpan.Zero;
+        }
+    }
+
+    /// <summary>The process exit code once <see cref="Microsoft.Xna.Framework.Game.Run()"/> returns.</summary>
+    public int ExitCode { get; private set; }
+
+    protected override void LoadContent()
+    {
+        MyraEnvironment.Game = this;
+        fonts = Fonts.Load(fontFiles);
+        sound = Sound.Open(log);
+        preferences = new JsonPreferenceStore(options.ConfigDir, log);
+        screens = new Screens(log);
+        platform = DesktopServices.Build(options, preferences, clock, screens, sound.Music, sound.Click, log);
+        desktop = new Myra.Graphics2D.UI.Desktop();
+        Window.ClientSizeChanged += On_client_size_changed;
+        if (options.Fullscreen) Toggle_fullscreen();
+        Open_screen();
+    }
+
+    protected override void UnloadContent()
+    {
+        view?.Dispose();
+        sound?.Dispose();
+        fonts?.Dispose();
+        preferences?.Flush();
+        base.UnloadContent();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        measuring = meter != null && !meter.Full && idleSince > 0 && updates - idleSince >= Warm_up_frames;
+        if (measuring) meter!.Begin();
+        updates++;
+        if (screens!.Quit_wanted)
+        {
+            Exit();
+            return;
+        }
+        if (screens.Take_new_screen()) Open_screen();
+        if (sizeChanged) Rebuild_view();
+
+        if (meter == null) Keyboard_shortcuts();
+        // The first frame only draws; the presses start with the second.
+        if (updates > 1 && !script.Done) script.Step(screen!);
+        if (script.Done && idleSince < 0 && updates > 1) idleSince = updates;
+
+        screen!.Update();
+        view!.Refresh();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(Palette.Background);
+        desktop!.Render();
+        draws++;
+
+        bool limitReached = options.Frames is int limit && draws >= limit;
+        bool scriptFinished = idleSince > 0 && updates > idleSince;
+        if (options.ScreenshotPath != null && !shotTaken && (scriptFinished || limitReached))
+        {
+            Save_screenshot(options.ScreenshotPath);
+            shotTaken = true;
+        }
+        if (measuring) meter!.End();
+
+        if (Finished(limitReached, scriptFinished)) Exit();
+        base.Draw(gameTime);
+    }
+
+    private bool Finished(bool limitReached, bool scriptFinished)
+    {
+        if (limitReached) return true;
+        if (meter != null)
+        {
+            if (!meter.Full) return false;
+            Console.Out.WriteLine(meter.Summary());
+            Console.Out.Flush();
+            return true;
+        }
+        return options.Frames == null && options.ScreenshotPath != null && shotTaken;
+    }
+
+    private void Open_screen()
+    {
+        screen = Gameplay_screen.Open(platform!);
+        Rebuild_view();
+    }
+
+    private void Rebuild_view()
+    {
+        sizeChanged = false;
+        var pp = GraphicsDevice.PresentationParameters;
+        view?.Dispose();
+        view = new GameplayView(screen!, fonts!, GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, clock);
+        desktop!.Root = view.Root;
+    }
+
+    private void On_client_size_changed(object? sender, EventArgs e)
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        graphics.PreferredBackBufferWidth = bounds.Width;
+        graphics.PreferredBackBufferHeight = bounds.Height;
+        sizeChanged = true;
+    }
+
+    private void Keyboard_shortcuts()
+    {
+        var keys = Keyboard.GetState();
+        bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter))) Toggle_fullscreen();
+        else if (Pressed(keys, Keys.Space) || (!alt && Pressed(keys, Keys.Enter))) screen!.Next_turn();
+        if (Pressed(keys, Keys.Escape)) screen!.Close_topmost();
+        previousKeys = keys;
+    }
+
+    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !previousKeys.IsKeyDown(key);
+
+    /// <summary>Borderless fullscreen on the current display; back to the last windowed size after.</summary>
+    private void Toggle_fullscreen()
+    {
+        if (!graphics.IsFullScreen)
+        {
+            var bounds = Window.ClientBounds;
+            if (bounds.Width > 0 && bounds.Height > 0) windowedSize = new Point(bounds.Width, bounds.Height);
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+        }
+        else
+        {
+            graphics.PreferredBackBufferWidth = windowedSize.X;
+            graphics.PreferredBackBufferHeight = windowedSize.Y;
+        }
+        graphics.HardwareModeSwitch = false;
+        graphics.ToggleFullScreen();
+        sizeChanged = true;
+    }
+
+    private void Save_screenshot(string path)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        int width = pp.BackBufferWidth, height = pp.BackBufferHeight;
+        var pixels = new Color[width * height];
+        GraphicsDevice.GetBackBufferData(pixels);
+        Png.Save(path, pixels, width, height);
+    }
+}

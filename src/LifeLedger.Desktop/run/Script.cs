@@ -1,0 +1,82 @@
+using LifeLedger.Game.Core;
+using LifeLedger.Game.Ui.Controls;
+
+namespace LifeLedger.Desktop.Run;
+
+/// <summary>
+/// The presses of a scripted run, one per frame: first the next-turn presses of <c>--turns</c>, then the lines of
+/// the <c>--script</c> file. A line names a button of the layout, or is <c>next_turn</c> or <c>escape</c>.
+/// </summary>
+internal sealed class Script
+{
+    public const string Next_turn = "next_turn";
+    public const string Escape = "escape";
+
+    private readonly Queue<(int Line, string Name)> steps = new();
+
+    public Script(int turns, IEnumerable<string> lines)
+    {
+        for (int i = 0; i < turns; i++) steps.Enqueue((0, Next_turn));
+        int number = 0;
+        foreach (var raw in lines)
+        {
+            number++;
+            var name = raw.Trim();
+            if (name.Length == 0 || name.StartsWith('#')) continue;
+            steps.Enqueue((number, name));
+        }
+    }
+
+    public static Script From_file(int turns, string? path) =>
+        new(turns, path == null ? Array.Empty<string>() : File.ReadAllLines(path));
+
+    public int Remaining => steps.Count;
+
+    public bool Done => steps.Count == 0;
+
+    /// <summary>Runs the next press. A name that no button of the screen carries is an error of the script.</summary>
+    public void Step(Gameplay_screen screen)
+    {
+        var (line, name) = steps.Dequeue();
+        if (!Press(screen, name))
+            throw new ScriptException(line == 0
+                ? $"no button named '{name}'"
+                : $"script line {line}: no button named '{name}' on the screen at that point");
+    }
+
+    /// <summary>
+    /// Presses the named button. Several pop-ups share their buttons' names: the topmost shown one is pressed, as
+    /// a player would click the card in front. False when no button has the name.
+    /// </summary>
+    public static bool Press(Gameplay_screen screen, string name)
+    {
+        if (name == Next_turn)
+        {
+            screen.Next_turn();
+            return true;
+        }
+        if (name == Escape)
+        {
+            screen.Close_topmost();
+            return true;
+        }
+        Button? first = null, shown = null;
+        foreach (var control in screen.Layout.Root.Descendants())
+        {
+            if (control is not Button button || button.Name != name) continue;
+            first ??= button;
+            if (button.Visible) shown = button;
+        }
+        var target = shown ?? first;
+        if (target == null) return false;
+        target.Click();
+        return true;
+    }
+}
+
+internal sealed class ScriptException : Exception
+{
+    public ScriptException(string message) : base(message)
+    {
+    }
+}

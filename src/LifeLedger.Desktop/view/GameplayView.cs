@@ -1,0 +1,437 @@
+using FontStashSharp;
+using LifeLedger.Game.Core;
+using LifeLedger.Game.Platform;
+using LifeLedger.Game.Ui;
+using LifeLedger.Game.Ui.Controls;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Myra.Graphics2D;
+using Myra.Graphics2D.Brushes;
+using Myra.Graphics2D.TextureAtlases;
+using Myra.Graphics2D.UI;
+using GameButton = LifeLedger.Game.Ui.Controls.Button;
+using GamePanel = LifeLedger.Game.Ui.Controls.Panel;
+using UiButton = Myra.Graphics2D.UI.Button;
+using UiImage = Myra.Graphics2D.UI.Image;
+using UiLabel = Myra.Graphics2D.UI.Label;
+using UiPanel = Myra.Graphics2D.UI.Panel;
+
+namespace LifeLedger.Desktop.View;
+
+/// <summary>
+/// The gameplay screen drawn with Myra. Every control of the layout is mapped to a widget once; each frame
+/// <see cref="Refresh"/> updates only the widgets whose control changed, adds and removes the pop-ups and floating
+/// numbers the game created or dropped, and moves the floating numbers up by their offset.
+/// </summary>
+internal sealed class GameplayView : IDisposable
+{
+    private readonly Gameplay_layout l;
+    private readonly Skin skin;
+    private readonly Geometry g;
+    private readonly BindingList bindings = new();
+    private readonly GamePanel[] overlays;
+    private readonly Widget scrim;
+    private readonly PopupHost popups;
+    private readonly FloatHost money_floats, time_floats;
+
+    public GameplayView(Gameplay_screen screen, Fonts fonts, GraphicsDevice device, int windowWidth, int windowHeight, IClock clock)
+    {
+        l = screen.Layout;
+        var canvas = screen.Canvas;
+        g = new Geometry(canvas.Reference_width, canvas.Reference_height, canvas.Is_tablet);
+        Stage = Stage.Fit(windowWidth, windowHeight, canvas.Reference_width, canvas.Reference_height);
+        float scale = Stage.Scale;
+        skin = new Skin(device, fonts, scale,
+            (int)MathF.Round(g.Middle.W * scale), (int)MathF.Round(g.Middle.H * scale));
+
+        var root = new UiPanel();
+        Root = root;
+        var back = Stage_panel();
+        root.Widgets.Add(back);
+        Build_middle(back);
+        Build_status_bar(back);
+        Build_status_panel(back);
+        Build_menu(back);
+
+        scrim = new UiPanel { Background = new SolidBrush(Palette.Scrim), Visible = false };
+        root.Widgets.Add(scrim);
+
+        var front = Stage_panel();
+        root.Widgets.Add(front);
+        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg };
+        Build_game_menu(front);
+        Build_bankruptcy(front);
+        Build_summary(front);
+        Build_rate(front);
+        Build_no_diamonds(front);
+
+        money_floats = new FloatHost(l.money_spawn, front, skin, g.Money_spawn, clock, skin.Coin, g.Height);
+        time_floats = new FloatHost(l.time_spawn, front, skin, g.Time_spawn, clock, skin.Clock, g.Height);
+        popups = new PopupHost(l.message_pos, front, skin, g);
+        Refresh();
+    }
+
+    public Widget Root { get; }
+
+    public Stage Stage { get; }
+
+    /// <summary>The every-frame step; allocation-free while nothing changes.</summary>
+    public void Refresh()
+    {
+        bindings.Refresh();
+        bool dim = false;
+        for (int i = 0; i < overlays.Length; i++) dim |= overlays[i].Visible;
+        if (scrim.Visible != dim) scrim.Visible = dim;
+        money_floats.Refresh();
+        time_floats.Refresh();
+        popups.Refresh();
+    }
+
+    public void Dispose() => skin.Dispose();
+
+    private int Px(float units) => skin.Px(units);
+
+    private UiPanel Stage_panel() => new()
+    {
+        Left = Stage.Bounds.X,
+        Top = Stage.Bounds.Y,
+        Width = Stage.Bounds.Width,
+        Height = Stage.Bounds.Height,
+        HorizontalAlignment = HorizontalAlignment.Left,
+        VerticalAlignment = VerticalAlignment.Top,
+    };
+
+    private T Place<T>(UiPanel parent, T widget, Box box) where T : Widget
+    {
+        widget.HorizontalAlignment = HorizontalAlignment.Left;
+        widget.VerticalAlignment = VerticalAlignment.Top;
+        widget.Left = Px(box.X);
+        widget.Top = Px(box.Y);
+        widget.Width = Px(box.Right) - Px(box.X);
+        widget.Height = Px(box.Bottom) - Px(box.Y);
+        parent.Widgets.Add(widget);
+        return widget;
+    }
+
+    private UiPanel Card(GamePanel? control, int padding = 20)
+    {
+        var card = new UiPanel { Background = skin.Card, Padding = new Thickness(Px(padding)) };
+        if (control != null) bindings.Add(new VisibleBinding(control, card));
+        return card;
+    }
+
+    private UiLabel Label(TextLabel control, SpriteFontBase font, Color? ink = null, bool wrap = false, Widget? shown = null)
+    {
+        var color = ink ?? Palette.Ink;
+        var widget = new UiLabel { Font = font, TextColor = color, Wrap = wrap, VerticalAlignment = VerticalAlignment.Center };
+        bindings.Add(new LabelBinding(control, widget, color, shown));
+        return widget;
+    }
+
+    private UiButton Button(GameButton control, ButtonLook look, SpriteFontBase font, Widget? icon = null, int padX = 16, int padY = 10)
+    {
+        var caption = new UiLabel
+        {
+            Font = font,
+            TextColor = look.Ink,
+            DisabledTextColor = look.InkDisabled,
+            HorizontalAlignment = HorizontalAlignment.Center,
+            VerticalAlignment = VerticalAlignment.Center,
+        };
+        Widget content = caption;
+        if (icon != null)
+        {
+            var row = new HorizontalStackPanel
+            {
+                Spacing = Px(12),
+                HorizontalAlignment = HorizontalAlignment.Center,
+                VerticalAlignment = VerticalAlignment.Center,
+            };
+            icon.VerticalAlignment = VerticalAlignment.Center;
+            row.Widgets.Add(icon);
+            row.Widgets.Add(caption);
+            content = row;
+        }
+        var widget = new UiButton
+        {
+            Content = content,
+            Background = look.Normal,
+            OverBackground = look.Over,
+            PressedBackground = look.Pressed,
+            DisabledBackground = look.Disabled,
+            FocusedBackground = null,
+            Border = null,
+            BorderThickness = Thickness.Zero,
+            Padding = new Thickness(Px(padX), Px(padY)),
+        };
+        bindings.Add(new ButtonBinding(control, widget, caption));
+        bindings.Add(new LabelBinding(control.Label, caption, look.Ink));
+        return widget;
+    }
+
+    private static UiImage Picture(Texture2D texture, int width, int height, Color? tint = null) => new()
+    {
+        Renderable = new TextureRegion(texture),
+        Width = width,
+        Height = height,
+        Color = tint ?? Color.White,
+        VerticalAlignment = VerticalAlignment.Center,
+    };
+
+    private UiPanel Divider() => new() { Background = new SolidBrush(Palette.Divider), Height = Math.Max(1, Px(1.5f)) };
+
+    // ---- The quiet middle ---------------------------------------------------------------------------------
+
+    private void Build_middle(UiPanel back)
+    {
+        if (skin.Skyline == null) return;
+        float h = skin.Skyline.Height / skin.Scale;
+        Place(back, Picture(skin.Skyline, skin.Skyline.Width, skin.Skyline.Height), new Box(g.Middle.X, g.Middle.Bottom - h, g.Middle.W, h));
+    }
+
+    // ---- Status bar -----------------------------------------------------------------------------------------
+
+    private void Build_status_bar(UiPanel back)
+    {
+        var card = Place(back, Card(l.Status_bar, padding: 0), g.StatusBar);
+        card.Padding = new Thickness(Px(20), 0);
+
+        var left = new HorizontalStackPanel { Spacing = Px(10), VerticalAlignment = VerticalAlignment.Center };
+        left.Widgets.Add(Picture(skin.Clock, skin.IconSize, skin.IconSize));
+        left.Widgets.Add(Label(l.time_name, skin.Body, Palette.InkMuted));
+        left.Widgets.Add(Label(l.time_, skin.Title));
+        left.Widgets.Add(new UiPanel { Width = Px(18) });
+        left.Widgets.Add(Picture(skin.Coin, skin.IconSize, skin.IconSize));
+        left.Widgets.Add(Label(l.money, skin.Title));
+        left.Widgets.Add(new UiPanel { Width = Px(18) });
+        left.Widgets.Add(Picture(skin.Gem, skin.IconSize, skin.IconSize));
+        left.Widgets.Add(Label(l.diamonds_txt, skin.Title));
+        card.Widgets.Add(left);
+
+        var right = new HorizontalStackPanel
+        {
+            Spacing = Px(10),
+            HorizontalAlignment = HorizontalAlignment.Right,
+            VerticalAlignment = VerticalAlignment.Center,
+        };
+        right.Widgets.Add(Chance_chip(l.depr_chns));
+        right.Widgets.Add(Chance_chip(l.illmess_chns));
+        card.Widgets.Add(right);
+    }
+
+    /// <summary>A chance in a pale chip; the chip turns pink with the label once the game colours it as a risk.</summary>
+    private Widget Chance_chip(TextLabel control)
+    {
+        var chip = new UiPanel
+        {
+            Background = skin.Button.With(Palette.CardSoft),
+            Padding = new Thickness(Px(12), Px(6)),
+            VerticalAlignment = VerticalAlignment.Center,
+        };
+        var label = Label(control, g.Tablet ? skin.Small : skin.Body, shown: chip);
+        chip.Widgets.Add(label);
+        bindings.Add(new ChipBinding(control, chip, skin.Button.With(Palette.CardSoft), skin.Button.With(Palette.LossSoft)));
+        return chip;
+    }
+
+    // ---- Status panel ---------------------------------------------------------------------------------------
+
+    private void Build_status_panel(UiPanel back)
+    {
+        var card = Place(back, Card(l.Status_panel, padding: g.Tablet ? 16 : 22), g.StatusPanel);
+        var column = new VerticalStackPanel { Spacing = Px(g.Tablet ? 10 : 16) };
+        card.Widgets.Add(column);
+
+        var header = new Grid { ColumnSpacing = Px(8) };
+        header.ColumnsProportions.Add(new Proportion(ProportionType.Fill));
+        header.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
+        header.Widgets.Add(Label(l.start_age, skin.Title));
+        var help = Button(l.help_btn, skin.Soft, skin.BodyBold, padX: 0, padY: 0);
+        help.Width = Px(34);
+        help.Height = Px(34);
+        Grid.SetColumn(help, 1);
+        header.Widgets.Add(help);
+        column.Widgets.Add(header);
+        column.Widgets.Add(new UiPanel { Height = Px(2) });
+
+        Need(column, l.start_sleep, l.SleepBar, Palette.Sleep);
+        Need(column, l.start_food, l.FoodBar, Palette.Food);
+        Need(column, l.start_sport, l.SportBar, Palette.Sport);
+        Need(column, l.start_comm, l.CommBar, Palette.Comm);
+        Need(column, l.start_leisure, l.LeisureBar, Palette.Leisure);
+
+        column.Widgets.Add(new UiPanel { Height = Px(4) });
+        column.Widgets.Add(Divider());
+        column.Widgets.Add(new UiPanel { Height = Px(2) });
+        foreach (var stat in new[] { l.happiness_change, l.health_change, l.money_change, l.start_reputation, l.start_fame })
+            column.Widgets.Add(Label(stat, skin.Body, wrap: true));
+    }
+
+    private void Need(VerticalStackPanel column, TextLabel name, FillImage bar, Color color)
+    {
+        var group = new VerticalStackPanel { Spacing = Px(8) };
+        var row = new HorizontalStackPanel { Spacing = Px(8) };
+        row.Widgets.Add(Picture(skin.Dot, skin.DotSize, skin.DotSize, color));
+        row.Widgets.Add(Label(name, skin.Body));
+        group.Widgets.Add(row);
+        var widget = new BarWidget(skin.Pill, color) { Height = skin.BarHeight, HorizontalAlignment = HorizontalAlignment.Stretch };
+        bindings.Add(new FillBinding(bar, widget));
+        group.Widgets.Add(widget);
+        column.Widgets.Add(group);
+    }
+
+    // ---- Main menu ------------------------------------------------------------------------------------------
+
+    private void Build_menu(UiPanel back)
+    {
+        var menu = Place(back, new UiPanel(), g.Menu);
+        bindings.Add(new VisibleBinding(l.Main_menu, menu));
+        var boxes = g.Menu_boxes();
+        var buttons = l.Menu_buttons;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var control = buttons[i];
+            var box = boxes[i] with { X = boxes[i].X - g.Menu.X, Y = boxes[i].Y - g.Menu.Y };
+            UiButton widget;
+            if (control == l.icn_next_m)
+                widget = Button(control, skin.Accent, skin.Big, Picture(skin.Play, skin.PlaySize, skin.PlaySize));
+            else if (control == l.icn_menu)
+                widget = Button(control, skin.Ghost, skin.BodyBold);
+            else
+            {
+                var tile = new UiPanel
+                {
+                    Background = skin.Button.With(Palette.MenuTiles[i % Palette.MenuTiles.Length]),
+                    Width = Px(28),
+                    Height = Px(28),
+                };
+                widget = Button(control, skin.Tile, g.Tablet ? skin.Body : skin.BodyBold, tile, padX: 14);
+                if (widget.Content is HorizontalStackPanel row) row.HorizontalAlignment = HorizontalAlignment.Left;
+            }
+            Place(menu, widget, box);
+        }
+    }
+
+    // ---- Overlay panels -------------------------------------------------------------------------------------
+
+    private VerticalStackPanel Dialog(UiPanel front, GamePanel control, out UiPanel card)
+    {
+        card = Card(control, padding: 26);
+        card.Width = Px(g.Dialog_width);
+        card.HorizontalAlignment = HorizontalAlignment.Center;
+        card.VerticalAlignment = VerticalAlignment.Center;
+        var column = new VerticalStackPanel { Spacing = Px(14) };
+        card.Widgets.Add(column);
+        front.Widgets.Add(card);
+        return column;
+    }
+
+    private HorizontalStackPanel Button_row(params UiButton[] buttons)
+    {
+        var row = new HorizontalStackPanel { Spacing = Px(10), HorizontalAlignment = HorizontalAlignment.Right };
+        foreach (var b in buttons) row.Widgets.Add(b);
+        return row;
+    }
+
+    private void Build_game_menu(UiPanel front)
+    {
+        var column = Dialog(front, l.Game_menu, out var card);
+        card.Width = Px(g.Dialog_width * 0.8f);
+        column.Widgets.Add(Label(l.game_menu_header, skin.Title));
+        foreach (var (button, look) in new[] { (l.summary_btn, skin.Soft), (l.quit_to_title_btn, skin.Soft), (l.game_menu_close_btn, skin.Accent) })
+        {
+            var widget = Button(button, look, skin.BodyBold, padY: 14);
+            widget.HorizontalAlignment = HorizontalAlignment.Stretch;
+            column.Widgets.Add(widget);
+        }
+    }
+
+    private void Build_bankruptcy(UiPanel front)
+    {
+        var column = Dialog(front, l.Bankr_table, out _);
+        column.Widgets.Add(Bankruptcy_part(l.Bankr_main, l.bankr_msg_final, Button(l.quit_btn, skin.Soft, skin.BodyBold), Button(l.bankr_btn, skin.Accent, skin.BodyBold)));
+        column.Widgets.Add(Bankruptcy_part(l.Bankr_skip, l.bankr_2_msg, Button(l.bankr_2_close_btn, skin.Soft, skin.BodyBold), Button(l.bankr_2_btn, skin.Accent, skin.BodyBold)));
+        column.Widgets.Add(Bankruptcy_part(l.Bankr_give_up, l.bankr_3_msg, Button(l.bankr_3_close_btn, skin.Soft, skin.BodyBold), Button(l.bankr_3_btn, skin.Accent, skin.BodyBold)));
+    }
+
+    private Widget Bankruptcy_part(GamePanel part, TextLabel message, UiButton secondary, UiButton primary)
+    {
+        var column = new VerticalStackPanel { Spacing = Px(18) };
+        bindings.Add(new VisibleBinding(part, column));
+        column.Widgets.Add(Label(message, skin.Body, wrap: true));
+        column.Widgets.Add(Button_row(secondary, primary));
+        return column;
+    }
+
+    private void Build_summary(UiPanel front)
+    {
+        var column = Dialog(front, l.Summary_table, out _);
+        column.Widgets.Add(Label(l.turn_sum, skin.Title));
+        var grid = new Grid { ColumnSpacing = Px(16), RowSpacing = Px(10) };
+        grid.ColumnsProportions.Add(new Proportion(ProportionType.Fill));
+        grid.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
+        var rows = new[]
+        {
+            (l.real_estate_txt, l.real_estate_num), (l.salary_txt, l.salary_num), (l.loan_perc_txt, l.loan_perc_num),
+            (l.lend_percent_txt, l.lend_percent_num), (l.leisure_sum_txt, l.leisure_num),
+        };
+        for (int i = 0; i < rows.Length; i++) Summary_row(grid, i, rows[i].Item1, rows[i].Item2, skin.Body);
+        column.Widgets.Add(grid);
+        column.Widgets.Add(Divider());
+        var total = new Grid { ColumnSpacing = Px(16) };
+        total.ColumnsProportions.Add(new Proportion(ProportionType.Fill));
+        total.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
+        Summary_row(total, 0, l.turn_balance_txt, l.turn_balance_num, skin.BodyBold);
+        column.Widgets.Add(total);
+        column.Widgets.Add(Button_row(Button(l.summary_close_btn, skin.Accent, skin.BodyBold)));
+    }
+
+    private void Summary_row(Grid grid, int row, TextLabel name, TextLabel number, SpriteFontBase font)
+    {
+        var left = Label(name, font, Palette.InkMuted);
+        Grid.SetRow(left, row);
+        grid.Widgets.Add(left);
+        var right = Label(number, font);
+        right.HorizontalAlignment = HorizontalAlignment.Right;
+        Grid.SetRow(right, row);
+        Grid.SetColumn(right, 1);
+        grid.Widgets.Add(right);
+    }
+
+    private void Build_rate(UiPanel front)
+    {
+        var column = Dialog(front, l.rate_tbl, out _);
+        column.Widgets.Add(Label(l.rate_txt, skin.Body, wrap: true));
+        column.Widgets.Add(Button_row(Button(l.never_btn, skin.Soft, skin.BodyBold), Button(l.later_btn, skin.Soft, skin.BodyBold), Button(l.rate_btn, skin.Accent, skin.BodyBold)));
+    }
+
+    private void Build_no_diamonds(UiPanel front)
+    {
+        var column = Dialog(front, l.no_diamonds_msg, out _);
+        var row = new HorizontalStackPanel { Spacing = Px(14) };
+        row.Widgets.Add(Picture(skin.Gem, skin.IconSize * 3 / 2, skin.IconSize * 3 / 2));
+        var text = Label(l.no_diamonds_txt, skin.Body, wrap: true);
+        text.Width = Px(g.Dialog_width - 52 - 14) - skin.IconSize * 3 / 2;
+        row.Widgets.Add(text);
+        column.Widgets.Add(row);
+        column.Widgets.Add(Button_row(Button(l.no_diamonds_close_btn, skin.Soft, skin.BodyBold), Button(l.get_diamonds_btn, skin.Accent, skin.BodyBold)));
+    }
+}
+
+/// <summary>The pale chip of a chance label: pink while the game shows the chance in its risk colour.</summary>
+internal sealed class ChipBinding : Binding
+{
+    private readonly TextLabel label;
+    private readonly Widget chip;
+    private readonly IBrush calm, risk;
+
+    public ChipBinding(TextLabel label, Widget chip, IBrush calm, IBrush risk) : base(label)
+    {
+        this.label = label;
+        this.chip = chip;
+        this.calm = calm;
+        this.risk = risk;
+    }
+
+    protected override void Apply() => chip.Background = label.Color == Rgba.Red ? risk : calm;
+}

@@ -1,0 +1,135 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Myra.Graphics2D;
+
+namespace LifeLedger.Desktop.View;
+
+/// <summary>How a kind of button looks in each of its states.</summary>
+internal sealed record ButtonLook(IBrush Normal, IBrush Over, IBrush Pressed, IBrush Disabled, Color Ink, Color InkDisabled);
+
+/// <summary>
+/// Everything drawn at one scale of the layout: sizes in pixels, fonts, and the textures of cards, buttons, bars
+/// and icons. Built again only when the window's size changes the scale.
+/// </summary>
+internal sealed class Skin : IDisposable
+{
+    private readonly List<Texture2D> textures = new();
+
+    public Skin(GraphicsDevice device, Fonts fonts, float scale, int skylineWidth, int skylineHeight)
+    {
+        Scale = scale;
+        Small = fonts.Regular(FontPx(15));
+        Body = fonts.Regular(FontPx(18));
+        BodyBold = fonts.Bold(FontPx(18));
+        Title = fonts.Bold(FontPx(24));
+        Big = fonts.Bold(FontPx(26));
+
+        int cardRadius = Math.Max(4, Px(14)), buttonRadius = Math.Max(3, Px(10));
+        var cardSquare = Square(device, cardRadius, out var cardSide);
+        var buttonSquare = Square(device, buttonRadius, out var buttonSide);
+        int cardBlur = Math.Max(3, Px(14)), buttonBlur = Math.Max(2, Px(7));
+        var cardShadow = Add(device, Shapes.Shadow(cardRadius, cardBlur, 0.55f, out var shadowSide), shadowSide, shadowSide);
+        var buttonShadow = Add(device, Shapes.Shadow(buttonRadius, buttonBlur, 0.45f, out var smallShadowSide), smallShadowSide, smallShadowSide);
+
+        var cardBody = new PatchBrush(cardSquare, cardSide, cardRadius + 1, Palette.Card);
+        var cardHalo = new PatchBrush(cardShadow, shadowSide, cardRadius + cardBlur + 1, Color.White);
+        Card = new CardBrush(cardBody, cardHalo, cardBlur, Px(4));
+        CardFlat = cardBody;
+        Button = new PatchBrush(buttonSquare, buttonSide, buttonRadius + 1, Color.White);
+        var halo = new PatchBrush(buttonShadow, smallShadowSide, buttonRadius + buttonBlur + 1, Color.White);
+        int drop = Math.Max(1, Px(2));
+
+        Tile = new ButtonLook(
+            new CardBrush(Button.With(Palette.Card), halo, buttonBlur, drop),
+            new CardBrush(Button.With(Palette.CardHover), halo, buttonBlur, drop),
+            Button.With(Palette.CardPressed),
+            Button.With(Palette.Disabled * 0.8f),
+            Palette.Ink, Palette.InkDisabled);
+        Soft = new ButtonLook(
+            Button.With(Palette.CardSoft), Button.With(Palette.CardHover), Button.With(Palette.CardPressed),
+            Button.With(Palette.CardSoft * 0.6f), Palette.Ink, Palette.InkDisabled);
+        Accent = new ButtonLook(
+            new CardBrush(Button.With(Palette.Accent), halo, buttonBlur, drop),
+            new CardBrush(Button.With(Palette.AccentHover), halo, buttonBlur, drop),
+            Button.With(Palette.AccentPressed),
+            Button.With(Palette.Disabled * 0.8f),
+            Palette.OnAccent, Palette.InkDisabled);
+        Ghost = new ButtonLook(
+            Button.With(Palette.Ghost), Button.With(Palette.GhostHover), Button.With(Palette.GhostPressed),
+            Button.With(Palette.Ghost * 0.5f), Color.White, Color.White * 0.5f);
+
+        int barHeight = Math.Max(6, Px(12));
+        BarHeight = barHeight;
+        var pill = Square(device, barHeight / 2, out var pillSide);
+        Pill = new PatchBrush(pill, pillSide, barHeight / 2 + 1, Color.White);
+
+        int icon = Math.Max(12, Px(26));
+        IconSize = icon;
+        Coin = Add(device, Icons.Coin(icon), icon, icon);
+        Gem = Add(device, Icons.Gem(icon), icon, icon);
+        Clock = Add(device, Icons.Clock(icon), icon, icon);
+        int play = Math.Max(12, Px(26));
+        PlaySize = play;
+        Play = Add(device, Icons.Play(play, Palette.OnAccent), play, play);
+        int dot = Math.Max(6, Px(12));
+        DotSize = dot;
+        Dot = Add(device, Icons.Dot(dot), dot, dot);
+        Skyline = skylineWidth > 0 && skylineHeight > 0
+            ? Add(device, Icons.Skyline(skylineWidth, skylineHeight), skylineWidth, skylineHeight)
+            : null;
+    }
+
+    public float Scale { get; }
+
+    public SpriteFontBase Small { get; }
+    public SpriteFontBase Body { get; }
+    public SpriteFontBase BodyBold { get; }
+    public SpriteFontBase Title { get; }
+    public SpriteFontBase Big { get; }
+
+    public IBrush Card { get; }
+    public PatchBrush CardFlat { get; }
+    public PatchBrush Button { get; }
+    public PatchBrush Pill { get; }
+    public ButtonLook Tile { get; }
+    public ButtonLook Soft { get; }
+    public ButtonLook Accent { get; }
+    public ButtonLook Ghost { get; }
+
+    public int BarHeight { get; }
+    public int IconSize { get; }
+    public int PlaySize { get; }
+    public int DotSize { get; }
+    public Texture2D Coin { get; }
+    public Texture2D Gem { get; }
+    public Texture2D Clock { get; }
+    public Texture2D Play { get; }
+    public Texture2D Dot { get; }
+    public Texture2D? Skyline { get; }
+
+    /// <summary>Layout units to pixels at this scale.</summary>
+    public int Px(float units) => (int)MathF.Round(units * Scale);
+
+    /// <summary>Text never shrinks below a size DejaVu Sans still reads well at.</summary>
+    private float FontPx(float units) => MathF.Max(11f, MathF.Round(units * Scale));
+
+    public void Dispose()
+    {
+        foreach (var t in textures) t.Dispose();
+        textures.Clear();
+    }
+
+    private Texture2D Square(GraphicsDevice device, int radius, out int side)
+    {
+        var data = Shapes.RoundedSquare(radius, out side);
+        return Add(device, data, side, side);
+    }
+
+    private Texture2D Add(GraphicsDevice device, Color[] data, int width, int height)
+    {
+        var texture = Shapes.ToTexture(device, width, height, data);
+        textures.Add(texture);
+        return texture;
+    }
+}
