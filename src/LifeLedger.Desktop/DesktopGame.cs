@@ -38,7 +38,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private GameplayView? view;
     private Myra.Graphics2D.UI.Desktop? desktop;
 
-    private KeyboardState previousKeys;
+    private readonly Queue<(Keys Key, bool Alt)> keyPresses = new(16);
+    private readonly HashSet<Keys> held = new();
     private Point windowedSize;
     private bool sizeChanged;
     private int updates, draws;
@@ -87,6 +88,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         platform = DesktopServices.Build(options, preferences, clock, screens, sound.Music, sound.Click, log);
         desktop = new Myra.Graphics2D.UI.Desktop();
         Window.ClientSizeChanged += On_client_size_changed;
+        Window.KeyDown += On_key_down;
+        Window.KeyUp += On_key_up;
         if (options.Fullscreen) Toggle_fullscreen();
         Open_screen();
     }
@@ -113,7 +116,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (screens.Take_new_screen()) Open_screen();
         if (sizeChanged) Rebuild_view();
 
+        // Measured frames are idle: no input at all.
         if (meter == null) Keyboard_shortcuts();
+        else keyPresses.Clear();
         // The first frame only draws; the presses start with the second.
         if (updates > 1 && !script.Done) script.Step(screen!);
         if (script.Done && idleSince < 0 && updates > 1) idleSince = updates;
@@ -179,17 +184,29 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         sizeChanged = true;
     }
 
-    private void Keyboard_shortcuts()
+    /// <summary>
+    /// Keys come from the window's key events rather than from polling, so a tap shorter than a frame still counts;
+    /// a key held down counts once, not at the keyboard's repeat rate.
+    /// </summary>
+    private void On_key_down(object? sender, InputKeyEventArgs e)
     {
-        var keys = Keyboard.GetState();
-        bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter))) Toggle_fullscreen();
-        else if (Pressed(keys, Keys.Space) || (!alt && Pressed(keys, Keys.Enter))) screen!.Next_turn();
-        if (Pressed(keys, Keys.Escape)) screen!.Close_topmost();
-        previousKeys = keys;
+        if (!held.Add(e.Key)) return;
+        bool alt = held.Contains(Keys.LeftAlt) || held.Contains(Keys.RightAlt);
+        keyPresses.Enqueue((e.Key, alt));
     }
 
-    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !previousKeys.IsKeyDown(key);
+    private void On_key_up(object? sender, InputKeyEventArgs e) => held.Remove(e.Key);
+
+    private void Keyboard_shortcuts()
+    {
+        while (keyPresses.TryDequeue(out var press))
+        {
+            var (key, alt) = press;
+            if (key == Keys.F11 || (alt && key == Keys.Enter)) Toggle_fullscreen();
+            else if (key == Keys.Space || key == Keys.Enter) screen!.Next_turn();
+            else if (key == Keys.Escape) screen!.Close_topmost();
+        }
+    }
 
     /// <summary>Borderless fullscreen on the current display; back to the last windowed size after.</summary>
     private void Toggle_fullscreen()

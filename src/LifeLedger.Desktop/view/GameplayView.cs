@@ -267,15 +267,32 @@ internal sealed class GameplayView : IDisposable
             column.Widgets.Add(Label(stat, skin.Body, wrap: true));
     }
 
+    /// <summary>A need: its name over its bar, or beside it in the shorter tablet layout.</summary>
     private void Need(VerticalStackPanel column, TextLabel name, FillImage bar, Color color)
     {
-        var group = new VerticalStackPanel { Spacing = Px(8) };
-        var row = new HorizontalStackPanel { Spacing = Px(8) };
-        row.Widgets.Add(Picture(skin.Dot, skin.DotSize, skin.DotSize, color));
-        row.Widgets.Add(Label(name, skin.Body));
-        group.Widgets.Add(row);
-        var widget = new BarWidget(skin.Pill, color) { Height = skin.BarHeight, HorizontalAlignment = HorizontalAlignment.Stretch };
+        var title = new HorizontalStackPanel { Spacing = Px(8), VerticalAlignment = VerticalAlignment.Center };
+        title.Widgets.Add(Picture(skin.Dot, skin.DotSize, skin.DotSize, color));
+        title.Widgets.Add(Label(name, skin.Body));
+        var widget = new BarWidget(skin.Pill, color)
+        {
+            Height = skin.BarHeight,
+            HorizontalAlignment = HorizontalAlignment.Stretch,
+            VerticalAlignment = VerticalAlignment.Center,
+        };
         bindings.Add(new FillBinding(bar, widget));
+        if (g.Tablet)
+        {
+            var row = new Grid { ColumnSpacing = Px(10) };
+            row.ColumnsProportions.Add(new Proportion(ProportionType.Part, 1.1f));
+            row.ColumnsProportions.Add(new Proportion(ProportionType.Part, 1f));
+            row.Widgets.Add(title);
+            Grid.SetColumn(widget, 1);
+            row.Widgets.Add(widget);
+            column.Widgets.Add(row);
+            return;
+        }
+        var group = new VerticalStackPanel { Spacing = Px(8) };
+        group.Widgets.Add(title);
         group.Widgets.Add(widget);
         column.Widgets.Add(group);
     }
@@ -349,9 +366,12 @@ internal sealed class GameplayView : IDisposable
     private void Build_bankruptcy(UiPanel front)
     {
         var column = Dialog(front, l.Bankr_table, out _);
-        column.Widgets.Add(Bankruptcy_part(l.Bankr_main, l.bankr_msg_final, Button(l.quit_btn, skin.Soft, skin.BodyBold), Button(l.bankr_btn, skin.Accent, skin.BodyBold)));
-        column.Widgets.Add(Bankruptcy_part(l.Bankr_skip, l.bankr_2_msg, Button(l.bankr_2_close_btn, skin.Soft, skin.BodyBold), Button(l.bankr_2_btn, skin.Accent, skin.BodyBold)));
-        column.Widgets.Add(Bankruptcy_part(l.Bankr_give_up, l.bankr_3_msg, Button(l.bankr_3_close_btn, skin.Soft, skin.BodyBold), Button(l.bankr_3_btn, skin.Accent, skin.BodyBold)));
+        // One part shows at a time; they share one place so the hidden ones leave no gap.
+        var parts = new UiPanel();
+        parts.Widgets.Add(Bankruptcy_part(l.Bankr_main, l.bankr_msg_final, Button(l.quit_btn, skin.Soft, skin.BodyBold), Button(l.bankr_btn, skin.Accent, skin.BodyBold)));
+        parts.Widgets.Add(Bankruptcy_part(l.Bankr_skip, l.bankr_2_msg, Button(l.bankr_2_close_btn, skin.Soft, skin.BodyBold), Button(l.bankr_2_btn, skin.Accent, skin.BodyBold)));
+        parts.Widgets.Add(Bankruptcy_part(l.Bankr_give_up, l.bankr_3_msg, Button(l.bankr_3_close_btn, skin.Soft, skin.BodyBold), Button(l.bankr_3_btn, skin.Accent, skin.BodyBold)));
+        column.Widgets.Add(parts);
     }
 
     private Widget Bankruptcy_part(GamePanel part, TextLabel message, UiButton secondary, UiButton primary)
