@@ -1,0 +1,135 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using LifeLedger.Desktop.Tests.Support;
+using LifeLedger.Desktop.View;
+using Xunit.Abstractions;
+
+namespace LifeLedger.Desktop.Tests;
+
+/// <summary>The built executable run as a player's machine would run it, in a real (virtual) window.</summary>
+public sealed partial class Smoke_tests : IDisposable
+{
+    private readonly ITestOutputHelper output;
+    private readonly Scratch_folder scratch = new();
+
+    public Smoke_tests(ITestOutputHelper output) => this.output = output;
+
+    public void Dispose() => scratch.Dispose();
+
+    private static void Require_display()
+    {
+        if (Desktop_process.Can_draw) return;
+        const string why = "no DISPLAY and no xvfb-run here: install the package xvfb to run the window smoke tests";
+        if (Environment.GetEnvironmentVariable("LIFELEDGER_REQUIRE_SMOKE") == "1") Assert.Fail(why + " (LIFELEDGER_REQUIRE_SMOKE=1)");
+        Skip.If(true, why);
+    }
+
+    [SkippableFact]
+    public void Five_turns_end_in_a_drawn_screenshot_and_write_only_inside_the_given_folders()
+    {
+        Require_display();
+        var data = scratch.Sub("data");
+        var config = scratch.Sub("config");
+        var shot = Path.Combine(scratch.Path, "shot.png");
+        var real_profile = Real_profile_state();
+        var beside_executable = Scratch_folder.Files_in(Path.GetDirectoryName(Desktop_process.Executable)!);
+
+        var run = Desktop_process.Run(scratch, needs_display: true,
+            "--data-dir", data, "--config-dir", config, "--seed", "7", "--turns", "5", "--screenshot", shot);
+        output.WriteLine($"smoke run took {run.Took.TotalSeconds:0.0} s");
+
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        var png = Png_file.Read(File.ReadAllBytes(shot));
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        var background = Pack(Palette.Background);
+        int distinct = png.Pixels.Distinct().Count();
+        double drawn = png.Pixels.Count(p => p != background) / (double)png.Pixels.Length;
+        output.WriteLine($"screenshot: {distinct} distinct colours, {drawn:P0} of the pixels not background");
+        Assert.True(distinct >= 300, $"only {distinct} distinct colours: the frame looks empty");
+        Assert.True(drawn >= 0.2, $"only {drawn:P1} of the pixels differ from the background");
+
+        var config_files = Scratch_folder.Files_in(config);
+        Assert.True(config_files.Length == 0 || config_files.SequenceEqual(["preferences.json"]),
+            "the config folder holds " + string.Join(", ", config_files));
+        if (config_files.Length == 1)
+        {
+            using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(config, "preferences.json")));
+            Assert.True(json.RootElement.TryGetProperty("values", out _));
+        }
+        Assert.Empty(Scratch_folder.Files_in(scratch.Sub("cwd")));
+        Assert.DoesNotContain(Directory.GetDirectories(scratch.Sub("home"), "*", SearchOption.AllDirectories),
+            d => Path.GetFileName(d) == "lifeledger");
+        Assert.Equal(["shot.png"], Directory.GetFiles(scratch.Path).Select(Path.GetFileName));
+        Assert.Equal(real_profile, Real_profile_state());
+        Assert.Equal(beside_executable, Scratch_folder.Files_in(Path.GetDirectoryName(Desktop_process.Executable)!));
+    }
+
+    [SkippableFact]
+    public void A_script_naming_no_button_fails_loudly_with_its_line()
+    {
+        Require_display();
+        var script = Path.Combine(scratch.Path, "presses.txt");
+        File.WriteAllLines(script, ["# open the menu, then press something that is not there", "icn_menu", "", "no_such_button"]);
+
+        var run = Desktop_process.Run(scratch, needs_display: true,
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--script", script, "--frames", "100");
+
+        Assert.Equal(1, run.Exit_code);
+        Assert.Contains("script line 4: no button named 'no_such_button'", run.Stderr, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--no-such-option")]
+    [InlineData("--turns", "many")]
+    [InlineData("stray")]
+    public void A_bad_command_line_exits_with_2_and_the_usage(params string[] args)
+    {
+        var run = Desktop_process.Run(scratch, needs_display: false, args);
+
+        Assert.Equal(2, run.Exit_code);
+        Assert.Contains("usage: LifeLedger.Desktop", run.Stderr, StringComparison.Ordinal);
+        Assert.Equal("", run.Stdout);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_with_0()
+    {
+        var run = Desktop_process.Run(scratch, needs_display: false, "--help");
+
+        Assert.Equal(0, run.Exit_code);
+        Assert.StartsWith("usage: LifeLedger.Desktop", run.Stdout, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void Measures_600_idle_frames()
+    {
+        Require_display();
+        var run = Desktop_process.Run(scratch, needs_display: true,
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7", "--measure-frames", "600");
+
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        var line = run.Stdout.Trim();
+        output.WriteLine(line);
+        output.WriteLine($"measurement run took {run.Took.TotalSeconds:0.0} s");
+        Assert.Matches(Measure_line(), line);
+    }
+
+    [GeneratedRegex(@"^frames=600 median_cpu_ms=\d+\.\d\d p95_cpu_ms=\d+\.\d\d median_alloc_bytes=\d+ max_alloc_bytes=\d+$")]
+    private static partial Regex Measure_line();
+
+    private static uint Pack(Microsoft.Xna.Framework.Color c) => (uint)(c.R << 16 | c.G << 8 | c.B);
+
+    /// <summary>Whether the player's own game folders exist, and when they last changed.</summary>
+    private static string Real_profile_state()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var folders = new[]
+        {
+            Path.Combine(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME") ?? Path.Combine(home, ".config"), "lifeledger"),
+            Path.Combine(Environment.GetEnvironmentVariable("XDG_DATA_HOME") ?? Path.Combine(home, ".local", "share"), "lifeledger"),
+        };
+        return string.Join("; ", folders.Select(f => Directory.Exists(f)
+            ? $"{f} {Directory.GetLastWriteTimeUtc(f):O} {string.Join(",", Scratch_folder.Files_in(f))}"
+            : $"{f} absent"));
+    }
+}

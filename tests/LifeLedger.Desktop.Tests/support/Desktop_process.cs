@@ -1,0 +1,94 @@
+using System.Diagnostics;
+
+namespace LifeLedger.Desktop.Tests.Support;
+
+/// <summary>What a run of the desktop executable left behind.</summary>
+internal sealed record Run_result(int Exit_code, string Stdout, string Stderr, TimeSpan Took);
+
+/// <summary>
+/// Starts the built desktop executable as a child process, with a display (the one set, or a private Xvfb through
+/// xvfb-run), silent OpenAL, software OpenGL, and HOME and the XDG folders inside a scratch folder so a real
+/// profile is never touched. A run that outlives its timeout is killed with its children and fails the test.
+/// </summary>
+internal static class Desktop_process
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+
+    /// <summary>The executable next to this test assembly (the project reference copies it with its runtime files).</summary>
+    public static string Executable
+    {
+        get
+        {
+            var beside = Path.Combine(AppContext.BaseDirectory, "LifeLedger.Desktop.dll");
+            if (File.Exists(beside) && File.Exists(Path.Combine(AppContext.BaseDirectory, "LifeLedger.Desktop.runtimeconfig.json")))
+                return beside;
+            throw new FileNotFoundException("LifeLedger.Desktop.dll is not beside the test assembly; build the test project", beside);
+        }
+    }
+
+    public static bool Has_display => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public static string? Xvfb_run => Find_on_path("xvfb-run");
+
+    /// <summary>Whether a window can be opened here: a display, or xvfb-run to make one.</summary>
+    public static bool Can_draw => Has_display || Xvfb_run != null;
+
+    public static Run_result Run(Scratch_folder scratch, bool needs_display, params string[] args)
+    {
+        var home = scratch.Sub("home");
+        var work = scratch.Sub("cwd");
+        var start = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = work,
+        };
+        var dotnet = Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
+        if (needs_display && !Has_display)
+        {
+            start.FileName = Xvfb_run ?? throw new InvalidOperationException("no display and no xvfb-run");
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", dotnet }) start.ArgumentList.Add(a);
+        }
+        else
+        {
+            start.FileName = dotnet;
+        }
+        start.ArgumentList.Add(Executable);
+        foreach (var a in args) start.ArgumentList.Add(a);
+
+        start.Environment["HOME"] = home;
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, ".config");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, ".local", "share");
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(home, ".cache");
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "true";
+        start.Environment["SDL_VIDEODRIVER"] = "x11";
+        start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
+
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the desktop executable did not start");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            Assert.Fail($"the desktop run did not end within {Timeout.TotalSeconds} s and was killed; stderr so far:\n{Partial(stderr)}");
+        }
+        process.WaitForExit();
+        return new Run_result(process.ExitCode, stdout.Result, stderr.Result, clock.Elapsed);
+    }
+
+    private static string Partial(Task<string> reading) => reading.IsCompletedSuccessfully ? reading.Result : "(still open)";
+
+    private static string? Find_on_path(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}
