@@ -1,0 +1,76 @@
+using LifeLedger.Desktop.Run;
+using LifeLedger.Game.Core;
+using LifeLedger.Game.Platform;
+
+namespace LifeLedger.Desktop.Tests.Run;
+
+public sealed class Script_tests
+{
+    private static Gameplay_screen New_screen() => Gameplay_screen.Open(PlatformServices.InMemory(seed: 7));
+
+    [Fact]
+    public void Turns_come_first_then_the_lines_without_blanks_and_comments()
+    {
+        var script = new Script(2, ["help_btn", "", "  # a note", "  escape  "]);
+
+        Assert.Equal(4, script.Remaining);
+        var screen = New_screen();
+        int floats = screen.num_show.Rising.Count;
+        script.Step(screen);
+        script.Step(screen);
+        Assert.Equal(floats + 4, screen.num_show.Rising.Count);
+        script.Step(screen);
+        Assert.Single(screen.msg.Open_popups);
+        script.Step(screen);
+        Assert.Empty(screen.msg.Open_popups);
+        Assert.True(script.Done);
+    }
+
+    [Fact]
+    public void Next_turn_runs_a_week()
+    {
+        var screen = New_screen();
+        int floats = screen.num_show.Rising.Count;
+
+        Assert.True(Script.Press(screen, Script.Next_turn));
+
+        Assert.Equal(floats + 2, screen.num_show.Rising.Count);
+    }
+
+    [Fact]
+    public void A_shared_button_name_presses_the_topmost_popup()
+    {
+        var screen = New_screen();
+        Script.Press(screen, "help_btn");
+        Script.Press(screen, "help_btn");
+        var oldest = screen.msg.Open_popups.First();
+
+        Assert.True(Script.Press(screen, "close_btn"));
+
+        Assert.Equal([oldest], screen.msg.Open_popups);
+    }
+
+    [Theory]
+    [InlineData("icn_menu", "Game_menu")]
+    [InlineData("summary_btn", "Summary_table")]
+    public void A_named_button_is_pressed(string button, string panel)
+    {
+        var screen = New_screen();
+
+        Assert.True(Script.Press(screen, button));
+
+        Assert.True(screen.Layout.Root.Find<LifeLedger.Game.Ui.Controls.Panel>(panel).Visible);
+    }
+
+    [Fact]
+    public void A_name_no_button_carries_stops_the_script_with_its_line()
+    {
+        var script = new Script(0, ["# first", "help_btn", "no_such_button"]);
+        var screen = New_screen();
+        script.Step(screen);
+
+        var e = Assert.Throws<ScriptException>(() => script.Step(screen));
+
+        Assert.Equal("script line 3: no button named 'no_such_button' on the screen at that point", e.Message);
+    }
+}
