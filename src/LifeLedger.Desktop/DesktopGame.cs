@@ -65,6 +65,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         };
         windowedSize = new Point(options.WindowWidth, options.WindowHeight);
         IsMouseVisible = true;
+        // Preference writes that failed during play get one more try on the way out.
+        Exiting += (_, _) => preferences?.Flush();
         Window.AllowUserResizing = true;
         Window.Title = "LifeLedger";
         if (scripted)
@@ -99,7 +101,6 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         view?.Dispose();
         sound?.Dispose();
         fonts?.Dispose();
-        preferences?.Flush();
         base.UnloadContent();
     }
 

@@ -90,12 +90,20 @@ internal static class Icons
         var data = new Color[width * height];
         var rng = new Random(20240611);
         int city = (int)(height * 0.48f);
+        // The sky brightens a little towards the horizon, as over a lit city.
+        var haze = new Color(0x2A, 0x3F, 0x6E);
+        for (int y = 0; y < height; y++)
+        {
+            float t = Math.Clamp((y - height * 0.2f) / (height * 0.6f), 0f, 1f);
+            var c = haze * (0.35f * t * t);
+            for (int x = 0; x < width; x++) data[y * width + x] = c;
+        }
         for (int i = 0; i < width * height / 2600; i++)
         {
             int x = rng.Next(width), y = rng.Next(Math.Max(1, height - city));
             float glow = 0.25f + 0.5f * (float)rng.NextDouble();
-            data[y * width + x] = Color.White * glow;
-            if (glow > 0.6f && x + 1 < width) data[y * width + x + 1] = Color.White * (glow * 0.5f);
+            data[y * width + x] = Shapes.Over(Color.White * glow, data[y * width + x]);
+            if (glow > 0.6f && x + 1 < width) data[y * width + x + 1] = Shapes.Over(Color.White * (glow * 0.5f), data[y * width + x + 1]);
         }
         Moon(data, width, height);
         var window = new Color(0xFF, 0xD8, 0x7A);
