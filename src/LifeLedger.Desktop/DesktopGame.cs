@@ -77,9 +77,6 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
-    /// <summary>The process exit code once <see cref="Microsoft.Xna.Framework.Game.Run()"/> returns.</summary>
-    public int ExitCode { get; private set; }
-
     protected override void LoadContent()
     {
         MyraEnvironment.Game = this;

@@ -51,7 +51,7 @@ internal static class Launcher
         {
             using var game = new DesktopGame(options, font.Value, script);
             game.Run();
-            return game.ExitCode;
+            return Exit_ok;
         }
         catch (ScriptException e)
         {
