@@ -4,6 +4,7 @@ using LifeLedger.Desktop.Run;
 using LifeLedger.Desktop.View;
 using LifeLedger.Game.Core;
 using LifeLedger.Game.Platform;
+using LifeLedger.Game.Ui;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -83,6 +84,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         fonts = Fonts.Load(fontFiles);
         sound = Sound.Open(log);
         preferences = new JsonPreferenceStore(options.ConfigDir, log);
+        Start_scene_man.Default_volumes(preferences);
         screens = new Screens(log);
         platform = DesktopServices.Build(options, preferences, clock, screens, sound.Music, sound.Click, log);
         desktop = new Myra.Graphics2D.UI.Desktop();

@@ -267,6 +267,18 @@ public class Scene_Manager_tests
         Assert.Equal((0f, 0f), (services.Music.Volume, services.ButtonClick.Volume));
     }
 
+    [Fact]
+    public void Start_up_stores_full_volumes_only_where_none_are_stored()
+    {
+        var services = Test_game.Services();
+        services.Preferences.SetFloat(Pref_keys.SoundVolume, 0.3f);
+
+        LifeLedger.Game.Ui.Start_scene_man.Default_volumes(services.Preferences);
+        Test_game.Open(services);
+
+        Assert.Equal((1f, 0.3f), (services.Music.Volume, services.ButtonClick.Volume));
+    }
+
     [Theory]
     [InlineData(false, 1280, 720)]
     [InlineData(true, 800, 600)]
