@@ -65,6 +65,25 @@ public sealed partial class Smoke_tests : IDisposable
     }
 
     [SkippableFact]
+    public void A_damaged_preference_file_is_set_aside_and_the_game_still_plays()
+    {
+        Require_display();
+        var config = scratch.Sub("config");
+        File.WriteAllText(Path.Combine(config, "preferences.json"), "{\"values\": {\"diamonds\": {\"int\": 12");
+
+        var run = Desktop_process.Run(scratch, needs_display: true,
+            "--data-dir", scratch.Sub("data"), "--config-dir", config, "--turns", "2", "--frames", "20");
+
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        var files = Scratch_folder.Files_in(config);
+        Assert.Contains("preferences.json", files);
+        var aside = Assert.Single(files, f => f.StartsWith("preferences.json.damaged-", StringComparison.Ordinal));
+        Assert.EndsWith("\"int\": 12", File.ReadAllText(Path.Combine(config, aside)), StringComparison.Ordinal);
+        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(config, "preferences.json")));
+        Assert.True(json.RootElement.GetProperty("values").TryGetProperty("MusicVolume", out _));
+    }
+
+    [SkippableFact]
     public void A_script_naming_no_button_fails_loudly_with_its_line()
     {
         Require_display();
