@@ -47,6 +47,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private int idleSince = -1;
     private bool shotTaken;
     private bool measuring;
+    private volatile bool closeRequested;
 
     public DesktopGame(DesktopOptions options, (string Regular, string? Bold) fontFiles, Script script)
     {
@@ -78,6 +79,12 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>The gameplay screen on show; null only before the window has loaded.</summary>
+    public Gameplay_screen? Screen => screen;
+
+    /// <summary>Closes the window at the start of the next frame, as its close button would. Safe from any thread.</summary>
+    public void Request_close() => closeRequested = true;
+
     protected override void LoadContent()
     {
         MyraEnvironment.Game = this;
@@ -108,7 +115,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         measuring = meter != null && !meter.Full && idleSince > 0 && updates - idleSince >= Warm_up_frames;
         if (measuring) meter!.Begin();
         updates++;
-        if (screens!.Quit_wanted)
+        if (screens!.Quit_wanted || closeRequested)
         {
             Exit();
             return;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using LifeLedger.Desktop.Platform;
 using LifeLedger.Desktop.Run;
 using LifeLedger.Desktop.View;
@@ -20,6 +21,28 @@ internal static class Launcher
     {
         Console.Out.WriteLine(CommandLine.Usage);
         return Exit_ok;
+    }
+
+    /// <summary>
+    /// A termination signal closes the window as its close button would, so the way out is the normal one. The
+    /// first signal is taken over; a second one is left to end the process at once, in case the game is stuck.
+    /// </summary>
+    private static PosixSignalRegistration Close_on(PosixSignal signal, DesktopGame game)
+    {
+        int received = 0;
+        return PosixSignalRegistration.Create(signal, context =>
+        {
+            if (Interlocked.Increment(ref received) > 1) return;
+            context.Cancel = true;
+            game.Request_close();
+        });
+    }
+
+    private static void Report_state(DesktopGame game)
+    {
+        var screen = game.Screen ?? throw new InvalidOperationException("the window closed before the game screen opened");
+        Console.Out.WriteLine(State_report.Line(screen));
+        Console.Out.Flush();
     }
 
     public static int Run(DesktopOptions options)
@@ -50,7 +73,11 @@ internal static class Launcher
         try
         {
             using var game = new DesktopGame(options, font.Value, script);
+            using var terminate = Close_on(PosixSignal.SIGTERM, game);
+            using var interrupt = Close_on(PosixSignal.SIGINT, game);
             game.Run();
+            // Every normal way out (frame limit, screenshot, window closed, Quit, a signal) ends here, once.
+            if (options.ReportState) Report_state(game);
             return Exit_ok;
         }
         catch (ScriptException e)

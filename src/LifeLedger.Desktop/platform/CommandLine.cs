@@ -36,6 +36,9 @@ public sealed record DesktopOptions
     /// <summary>A file of button presses, one control name per line.</summary>
     public string? ScriptPath { get; init; }
 
+    /// <summary>Print one line of the game's state to standard output on the way out, for tests driving the window.</summary>
+    public bool ReportState { get; init; }
+
     public bool ShowHelp { get; init; }
 }
 
@@ -44,7 +47,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: LifeLedger.Desktop [--data-dir DIR] [--config-dir DIR] [--seed N] [--turns N] [--screenshot FILE.png] "
-        + "[--frames N] [--measure-frames N] [--window WxH] [--fullscreen] [--script FILE] [--help]";
+        + "[--frames N] [--measure-frames N] [--window WxH] [--fullscreen] [--script FILE] [--report-state] [--help]";
 
     /// <summary>The largest window side accepted; far beyond any real screen.</summary>
     public const int MaxWindowSide = 16384;
@@ -124,6 +127,7 @@ public static class CommandLine
                 WindowHeight = window?.Height ?? DesktopOptions.DefaultWindowHeight,
                 Fullscreen = given.ContainsKey("--fullscreen"),
                 ScriptPath = given.TryGetValue("--script", out text) ? Path.GetFullPath(text!) : null,
+                ReportState = given.ContainsKey("--report-state"),
             };
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
@@ -151,6 +155,7 @@ public static class CommandLine
         ["--window"] = true,
         ["--fullscreen"] = false,
         ["--script"] = true,
+        ["--report-state"] = false,
         ["--help"] = false,
     };
 

@@ -33,7 +33,7 @@ public sealed partial class CommandLine_tests
         var options = Parsed(
             "--data-dir", "/games/data", "--config-dir", "/games/config", "--seed", "-12", "--turns", "30",
             "--screenshot", "/shots/end.PNG", "--frames", "90", "--measure-frames", "600", "--window", "800x600",
-            "--fullscreen", "--script", "/scripts/smoke.txt");
+            "--fullscreen", "--script", "/scripts/smoke.txt", "--report-state");
 
         Assert.Equal(new DesktopOptions
         {
@@ -49,6 +49,7 @@ public sealed partial class CommandLine_tests
             WindowHeight = 600,
             Fullscreen = true,
             ScriptPath = "/scripts/smoke.txt",
+            ReportState = true,
         }, options);
     }
 
@@ -114,6 +115,8 @@ public sealed partial class CommandLine_tests
     [InlineData(new[] { "--window", "99999x720" }, "--window: '99999x720'")]
     [InlineData(new[] { "--screenshot", "end.jpg" }, "--screenshot: 'end.jpg'")]
     [InlineData(new[] { "--fullscreen=yes" }, "--fullscreen takes no value")]
+    [InlineData(new[] { "--report-state=1" }, "--report-state takes no value")]
+    [InlineData(new[] { "--report-state", "--report-state" }, "--report-state is given twice")]
     public void Bad_arguments_are_refused_with_the_problem_named(string[] args, string named)
     {
         Assert.False(Parse(args, out _, out var error));

@@ -1,0 +1,44 @@
+using System.Globalization;
+using System.Text;
+using LifeLedger.Game.Core;
+using LifeLedger.Game.Ui;
+using LifeLedger.Game.Ui.Controls;
+
+namespace LifeLedger.Desktop.Run;
+
+/// <summary>
+/// The line <c>--report-state</c> prints on the way out, so a test that drove the window from outside can read
+/// where the game ended: <c>state week_count=1 month=1 ... popups=0 panels=Game_menu,Summary_table</c>. Numbers
+/// are invariant, names are control names, never game text; <c>panels=</c> stays empty when none is open.
+/// </summary>
+internal static class State_report
+{
+    /// <summary>
+    /// The top-level panels a fresh layout keeps hidden: the ones that open and close during play. Panels shown
+    /// from the start (status bar, main menu) would only add noise.
+    /// </summary>
+    private static readonly string[] Opening_panels = new Gameplay_layout().Root.Children
+        .OfType<Panel>()
+        .Where(p => !p.Visible)
+        .Select(p => p.Name)
+        .ToArray();
+
+    public static string Line(Gameplay_screen screen)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        var v = screen.V;
+        var line = new StringBuilder(160);
+        line.Append(CultureInfo.InvariantCulture,
+            $"state week_count={v.week_count} month={v.month} year={v.year} age={v.age} money={v.money} time_={v.time_} diamonds={v.diamonds}");
+        line.Append(CultureInfo.InvariantCulture, $" popups={screen.msg.Open_popups.Count()} panels=");
+        bool first = true;
+        foreach (var control in screen.Layout.Root.Children)
+        {
+            if (control is not Panel { Visible: true } panel || Array.IndexOf(Opening_panels, panel.Name) < 0) continue;
+            if (!first) line.Append(',');
+            line.Append(panel.Name);
+            first = false;
+        }
+        return line.ToString();
+    }
+}
