@@ -65,6 +65,42 @@ public sealed partial class Smoke_tests : IDisposable
     }
 
     [SkippableFact]
+    public void Five_turns_from_a_new_game_end_in_week_1_of_month_1()
+    {
+        Require_display();
+        var run = Desktop_process.Run(scratch, needs_display: true,
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7",
+            "--turns", "5", "--frames", "40", "--report-state");
+
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        var state = State_line.From_output(run.Stdout);
+        output.WriteLine(state.Text);
+        // Four weeks to a month, counted from week 0 of month 0.
+        Assert.Equal(("1", "1"), (state["week_count"], state["month"]));
+        Assert.Empty(state.Panels);
+    }
+
+    [SkippableTheory]
+    [InlineData("Summary_table", "icn_menu", "summary_btn")]
+    [InlineData("", "icn_menu", "game_menu_close_btn")]
+    public void A_scripted_run_reports_the_panels_its_presses_left_open(string panels, params string[] presses)
+    {
+        Require_display();
+        var script = Path.Combine(scratch.Path, "presses.txt");
+        File.WriteAllLines(script, presses);
+
+        var run = Desktop_process.Run(scratch, needs_display: true,
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7",
+            "--script", script, "--frames", "20", "--report-state");
+
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        var state = State_line.From_output(run.Stdout);
+        output.WriteLine(state.Text);
+        Assert.Equal(panels, state["panels"]);
+        Assert.Equal(("0", "0"), (state["week_count"], state["month"]));
+    }
+
+    [SkippableFact]
     public void A_damaged_preference_file_is_set_aside_and_the_game_still_plays()
     {
         Require_display();
