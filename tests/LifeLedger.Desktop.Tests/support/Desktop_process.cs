@@ -35,36 +35,14 @@ internal static class Desktop_process
 
     public static Run_result Run(Scratch_folder scratch, bool needs_display, params string[] args)
     {
-        var home = scratch.Sub("home");
-        var work = scratch.Sub("cwd");
-        var start = new ProcessStartInfo
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = work,
-        };
-        var dotnet = Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
+        var start = Start_info(scratch);
         if (needs_display && !Has_display)
         {
             start.FileName = Xvfb_run ?? throw new InvalidOperationException("no display and no xvfb-run");
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", dotnet }) start.ArgumentList.Add(a);
-        }
-        else
-        {
-            start.FileName = dotnet;
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", Dotnet }) start.ArgumentList.Add(a);
         }
         start.ArgumentList.Add(Executable);
         foreach (var a in args) start.ArgumentList.Add(a);
-
-        start.Environment["HOME"] = home;
-        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, ".config");
-        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, ".local", "share");
-        start.Environment["XDG_CACHE_HOME"] = Path.Combine(home, ".cache");
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "true";
-        start.Environment["SDL_VIDEODRIVER"] = "x11";
-        start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
 
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the desktop executable did not start");
@@ -80,9 +58,38 @@ internal static class Desktop_process
         return new Run_result(process.ExitCode, stdout.Result, stderr.Result, clock.Elapsed);
     }
 
-    private static string Partial(Task<string> reading) => reading.IsCompletedSuccessfully ? reading.Result : "(still open)";
+    /// <summary>
+    /// Runs <c>dotnet</c> (arguments still to add) with both output streams redirected, in the scratch folder's
+    /// working folder, with HOME and the XDG folders inside the scratch folder, silent OpenAL and software OpenGL.
+    /// </summary>
+    public static ProcessStartInfo Start_info(Scratch_folder scratch)
+    {
+        var home = scratch.Sub("home");
+        var start = new ProcessStartInfo
+        {
+            FileName = Dotnet,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = scratch.Sub("cwd"),
+        };
+        start.Environment["HOME"] = home;
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, ".config");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, ".local", "share");
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(home, ".cache");
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "true";
+        start.Environment["SDL_VIDEODRIVER"] = "x11";
+        start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
+        return start;
+    }
 
-    private static string? Find_on_path(string name)
+    private static string Dotnet =>
+        Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
+
+    public static string Partial(Task<string> reading) => reading.IsCompletedSuccessfully ? reading.Result : "(still open)";
+
+    public static string? Find_on_path(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
         {

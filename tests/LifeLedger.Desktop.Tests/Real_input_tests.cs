@@ -1,0 +1,88 @@
+using LifeLedger.Desktop.Tests.Support;
+using LifeLedger.Desktop.View;
+using LifeLedger.Game.Ui;
+using Xunit.Abstractions;
+
+namespace LifeLedger.Desktop.Tests;
+
+/// <summary>
+/// The executable in its normal interactive mode on an X server of the test's own, played with real key presses
+/// and mouse clicks from xdotool, then closed from outside; the state it reports on the way out says what the
+/// input did.
+/// </summary>
+public sealed class Real_input_tests : IDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    private readonly ITestOutputHelper output;
+    private readonly Scratch_folder scratch = new();
+
+    public Real_input_tests(ITestOutputHelper output) => this.output = output;
+
+    public void Dispose() => scratch.Dispose();
+
+    private static void Require_input_tools()
+    {
+        if (Private_display.Xvfb != null && Private_display.Xdotool != null) return;
+        const string why = "Xvfb or xdotool is missing: install the packages xvfb and xdotool to run the real-input tests";
+        if (Environment.GetEnvironmentVariable("LIFELEDGER_REQUIRE_SMOKE") == "1") Assert.Fail(why + " (LIFELEDGER_REQUIRE_SMOKE=1)");
+        Skip.If(true, why);
+    }
+
+    [SkippableTheory]
+    [InlineData("close button")]
+    [InlineData("SIGTERM")]
+    public void Keys_and_a_click_reach_the_game_and_closing_the_window_reports_the_result(string closed_by)
+    {
+        Require_input_tools();
+        var deadline = new Deadline(Limit);
+        using var display = Private_display.Start(deadline);
+        using var game = Window_run.Start(scratch, display,
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7", "--report-state");
+        var window = display.Find_window("LifeLedger", deadline);
+
+        var background = Pack(Palette.Background);
+        var (sky, menu_button) = Places();
+        // Keys sent before the first frame could come before the game listens for them.
+        game.Wait_for_pixel(display, window, sky, p => p == background, "the first frame", deadline);
+        for (int i = 0; i < 3; i++)
+        {
+            display.Key(window, "space", deadline);
+            Thread.Sleep(300);
+        }
+        display.Click(window, menu_button, deadline);
+        // An open panel dims the whole screen behind it.
+        game.Wait_for_pixel(display, window, sky, p => p != background, "the menu to open on the click", deadline);
+        display.Key(window, "Escape", deadline);
+        game.Wait_for_pixel(display, window, sky, p => p == background, "Escape to close the menu", deadline);
+
+        if (closed_by == "SIGTERM") game.Terminate();
+        else display.Close_window(window);
+        var run = game.Wait_for_exit(deadline);
+
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        var state = State_line.From_output(run.Stdout);
+        output.WriteLine(state.Text);
+        Assert.Equal(("3", "0"), (state["week_count"], state["month"]));
+        Assert.Empty(state.Panels);
+    }
+
+    /// <summary>
+    /// Window pixels from the layout: a spot of bare background above the status bar, and the middle of the
+    /// menu button.
+    /// </summary>
+    private static ((int X, int Y) Sky, (int X, int Y) Menu_button) Places()
+    {
+        var canvas = new Canvas_scaler();
+        var g = new Geometry(canvas.Reference_width, canvas.Reference_height, canvas.Is_tablet);
+        var stage = Stage.Fit(Private_display.Width, Private_display.Height, canvas.Reference_width, canvas.Reference_height);
+        (int, int) Pixel(float x, float y) =>
+            ((int)(stage.Bounds.X + x * stage.Scale), (int)(stage.Bounds.Y + y * stage.Scale));
+
+        var layout = new Gameplay_layout();
+        var button = g.Menu_boxes()[layout.Menu_buttons.ToList().IndexOf(layout.icn_menu)];
+        return (Pixel(g.StatusBar.CenterX, g.StatusBar.Y / 4), Pixel(button.CenterX, button.Y + button.H / 2));
+    }
+
+    private static uint Pack(Microsoft.Xna.Framework.Color c) => (uint)(c.R << 16 | c.G << 8 | c.B);
+}
