@@ -19,7 +19,7 @@ public sealed partial class Smoke_tests : IDisposable
     private static void Require_display()
     {
         if (Desktop_process.Can_draw) return;
-        const string why = "no DISPLAY and no xvfb-run here: install the package xvfb to run the window smoke tests";
+        const string why = "no DISPLAY and no Xvfb here: install the package xvfb to run the window smoke tests";
         if (Environment.GetEnvironmentVariable("LIFELEDGER_REQUIRE_SMOKE") == "1") Assert.Fail(why + " (LIFELEDGER_REQUIRE_SMOKE=1)");
         Skip.If(true, why);
     }
@@ -129,7 +129,7 @@ public sealed partial class Smoke_tests : IDisposable
         var run = Desktop_process.Run(scratch, needs_display: true,
             "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--script", script, "--frames", "100");
 
-        Assert.Equal(1, run.Exit_code);
+        Assert.True(run.Exit_code == 1, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
         Assert.Contains("script line 4: no button named 'no_such_button'", run.Stderr, StringComparison.Ordinal);
     }
 

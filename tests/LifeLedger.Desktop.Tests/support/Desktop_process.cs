@@ -6,8 +6,8 @@ namespace LifeLedger.Desktop.Tests.Support;
 internal sealed record Run_result(int Exit_code, string Stdout, string Stderr, TimeSpan Took);
 
 /// <summary>
-/// Starts the built desktop executable as a child process, with a display (the one set, or a private Xvfb through
-/// xvfb-run), silent OpenAL, software OpenGL, and HOME and the XDG folders inside a scratch folder so a real
+/// Starts the built desktop executable as a child process, with a display (the one set, or a private Xvfb of its
+/// own), silent OpenAL, software OpenGL, and HOME and the XDG folders inside a scratch folder so a real
 /// profile is never touched. A run that outlives its timeout is killed with its children and fails the test.
 /// </summary>
 internal static class Desktop_process
@@ -28,21 +28,18 @@ internal static class Desktop_process
 
     public static bool Has_display => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    public static string? Xvfb_run => Find_on_path("xvfb-run");
-
-    /// <summary>Whether a window can be opened here: a display, or xvfb-run to make one.</summary>
-    public static bool Can_draw => Has_display || Xvfb_run != null;
+    /// <summary>Whether a window can be opened here: a display, or Xvfb to make a private one.</summary>
+    public static bool Can_draw => Has_display || Private_display.Xvfb != null;
 
     public static Run_result Run(Scratch_folder scratch, bool needs_display, params string[] args)
     {
         var start = Start_info(scratch);
-        if (needs_display && !Has_display)
-        {
-            start.FileName = Xvfb_run ?? throw new InvalidOperationException("no display and no xvfb-run");
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", Dotnet }) start.ArgumentList.Add(a);
-        }
         start.ArgumentList.Add(Executable);
         foreach (var a in args) start.ArgumentList.Add(a);
+
+        // A private Xvfb found with -displayfd: parallel runs never race for one display number, as xvfb-run -a can.
+        using var display = needs_display && !Has_display ? Private_display.Start(new Deadline(Timeout)) : null;
+        if (display != null) start.Environment["DISPLAY"] = display.Name;
 
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the desktop executable did not start");
