@@ -28,6 +28,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly StopwatchClock clock = new();
     private readonly Script script;
     private readonly bool scripted;
+    private string? pendingShot;
     private readonly FrameMeter? meter;
 
     private Fonts? fonts;
@@ -127,7 +128,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (meter == null) Keyboard_shortcuts();
         else keyPresses.Clear();
         // The first frame only draws; the presses start with the second.
-        if (updates > 1 && !script.Done) script.Step(screen!);
+        if (updates > 1 && !script.Done) pendingShot = script.Step(screen!) ?? pendingShot;
         if (script.Done && idleSince < 0 && updates > 1) idleSince = updates;
 
         screen!.Update();
@@ -140,6 +141,11 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(Palette.Background);
         desktop!.Render();
         draws++;
+        if (pendingShot != null)
+        {
+            Save_screenshot(pendingShot);
+            pendingShot = null;
+        }
 
         bool limitReached = options.Frames is int limit && draws >= limit;
         bool scriptFinished = idleSince > 0 && updates > idleSince;

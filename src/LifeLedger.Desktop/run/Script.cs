@@ -5,12 +5,14 @@ namespace LifeLedger.Desktop.Run;
 
 /// <summary>
 /// The presses of a scripted run, one per frame: first the next-turn presses of <c>--turns</c>, then the lines of
-/// the <c>--script</c> file. A line names a button of the layout, or is <c>next_turn</c> or <c>escape</c>.
+/// the <c>--script</c> file. A line names a button of the layout, or is <c>next_turn</c>, <c>escape</c> or
+/// <c>screenshot FILE</c> (the frame drawn right after that line is saved as a PNG).
 /// </summary>
 internal sealed class Script
 {
     public const string Next_turn = "next_turn";
     public const string Escape = "escape";
+    public const string Screenshot = "screenshot ";
 
     private readonly Queue<(int Line, string Name)> steps = new();
 
@@ -34,14 +36,19 @@ internal sealed class Script
 
     public bool Done => steps.Count == 0;
 
-    /// <summary>Runs the next press. A name that no button of the screen carries is an error of the script.</summary>
-    public void Step(Gameplay_screen screen)
+    /// <summary>
+    /// Runs the next press. A name that no button of the screen carries is an error of the script. Returns the
+    /// path of a screenshot the line asks for, to be taken once the frame is drawn.
+    /// </summary>
+    public string? Step(Gameplay_screen screen)
     {
         var (line, name) = steps.Dequeue();
+        if (name.StartsWith(Screenshot, StringComparison.Ordinal)) return name[Screenshot.Length..].Trim();
         if (!Press(screen, name))
             throw new ScriptException(line == 0
                 ? $"no button named '{name}'"
                 : $"script line {line}: no button named '{name}' on the screen at that point");
+        return null;
     }
 
     /// <summary>

@@ -27,6 +27,18 @@ public sealed class Script_tests
     }
 
     [Fact]
+    public void A_screenshot_line_hands_back_its_path_and_presses_nothing()
+    {
+        var script = new Script(0, ["screenshot  /tmp/shots/menu one.png ", "help_btn"]);
+        var screen = New_screen();
+
+        Assert.Equal("/tmp/shots/menu one.png", script.Step(screen));
+        Assert.Empty(screen.msg.Open_popups);
+        Assert.Null(script.Step(screen));
+        Assert.Single(screen.msg.Open_popups);
+    }
+
+    [Fact]
     public void Next_turn_runs_a_week()
     {
         var screen = New_screen();
