@@ -4,6 +4,7 @@ using LifeLedger.Desktop.Run;
 using LifeLedger.Desktop.View;
 using LifeLedger.Game.Core;
 using LifeLedger.Game.Platform;
+using LifeLedger.Game.Persistence;
 using LifeLedger.Game.Ui;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -93,6 +94,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         sound = Sound.Open(log);
         preferences = new JsonPreferenceStore(options.ConfigDir, log);
         Start_scene_man.Default_volumes(preferences);
+        // Until the title screen is drawn, the game opens on a gameplay screen; --tutorial makes it the tour.
+        if (options.Tutorial) preferences.SetInt(Pref_keys.tutorial, 1);
+        else preferences.SetInt(Pref_keys.tutorial, 0);
         screens = new Screens(log);
         platform = DesktopServices.Build(options, preferences, clock, screens, sound.Music, sound.Click, log);
         desktop = new Myra.Graphics2D.UI.Desktop();

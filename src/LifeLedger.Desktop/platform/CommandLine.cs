@@ -39,6 +39,12 @@ public sealed record DesktopOptions
     /// <summary>Print one line of the game's state to standard output on the way out, for tests driving the window.</summary>
     public bool ReportState { get; init; }
 
+    /// <summary>Skip the title screen: start a new game at once, as its new-game button does.</summary>
+    public bool NewGame { get; init; }
+
+    /// <summary>Skip the title screen: start the tutorial at once, as its tutorial button does.</summary>
+    public bool Tutorial { get; init; }
+
     public bool ShowHelp { get; init; }
 }
 
@@ -47,7 +53,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: LifeLedger.Desktop [--data-dir DIR] [--config-dir DIR] [--seed N] [--turns N] [--screenshot FILE.png] "
-        + "[--frames N] [--measure-frames N] [--window WxH] [--fullscreen] [--script FILE] [--report-state] [--help]";
+        + "[--frames N] [--measure-frames N] [--window WxH] [--fullscreen] [--script FILE] [--report-state] [--new-game | --tutorial] [--help]";
 
     /// <summary>The largest window side accepted; far beyond any real screen.</summary>
     public const int MaxWindowSide = 16384;
@@ -108,6 +114,8 @@ public static class CommandLine
             return Fail($"--measure-frames: '{text}' is not a whole number of 1 or more", out error);
         if (given.TryGetValue("--window", out text) && (window = ParseWindow(text!)) is null)
             return Fail($"--window: '{text}' is not WIDTHxHEIGHT with sides from 1 to {MaxWindowSide}, e.g. 1280x720", out error);
+        if (given.ContainsKey("--new-game") && given.ContainsKey("--tutorial"))
+            return Fail("--new-game and --tutorial cannot be given together", out error);
         if (given.TryGetValue("--screenshot", out text) && !text!.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             return Fail($"--screenshot: '{text}' does not end in .png", out error);
 
@@ -128,6 +136,8 @@ public static class CommandLine
                 Fullscreen = given.ContainsKey("--fullscreen"),
                 ScriptPath = given.TryGetValue("--script", out text) ? Path.GetFullPath(text!) : null,
                 ReportState = given.ContainsKey("--report-state"),
+                NewGame = given.ContainsKey("--new-game"),
+                Tutorial = given.ContainsKey("--tutorial"),
             };
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
@@ -156,6 +166,8 @@ public static class CommandLine
         ["--fullscreen"] = false,
         ["--script"] = true,
         ["--report-state"] = false,
+        ["--new-game"] = false,
+        ["--tutorial"] = false,
         ["--help"] = false,
     };
 
