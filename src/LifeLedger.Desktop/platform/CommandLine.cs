@@ -42,7 +42,7 @@ public sealed record DesktopOptions
     /// <summary>Skip the title screen: start a new game at once, as its new-game button does.</summary>
     public bool NewGame { get; init; }
 
-    /// <summary>Skip the title screen: start the tutorial at once, as its tutorial button does.</summary>
+    /// <summary>Skip the title screen: start the tutorial at once, as its tutorial button does (wins over <see cref="NewGame"/>).</summary>
     public bool Tutorial { get; init; }
 
     public bool ShowHelp { get; init; }
@@ -114,8 +114,6 @@ public static class CommandLine
             return Fail($"--measure-frames: '{text}' is not a whole number of 1 or more", out error);
         if (given.TryGetValue("--window", out text) && (window = ParseWindow(text!)) is null)
             return Fail($"--window: '{text}' is not WIDTHxHEIGHT with sides from 1 to {MaxWindowSide}, e.g. 1280x720", out error);
-        if (given.ContainsKey("--new-game") && given.ContainsKey("--tutorial"))
-            return Fail("--new-game and --tutorial cannot be given together", out error);
         if (given.TryGetValue("--screenshot", out text) && !text!.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             return Fail($"--screenshot: '{text}' does not end in .png", out error);
 

@@ -100,7 +100,6 @@ public sealed partial class CommandLine_tests
     [InlineData(new[] { "--seed", "abc" }, "--seed: 'abc'")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed: '1.5'")]
     [InlineData(new[] { "--seed", "1e3" }, "--seed: '1e3'")]
-    [InlineData(new[] { "--new-game", "--tutorial" }, "cannot be given together")]
     [InlineData(new[] { "--seed", "2147483648" }, "--seed: '2147483648'")]
     [InlineData(new[] { "--seed", " 1" }, "--seed: ' 1'")]
     [InlineData(new[] { "--seed", "١٢" }, "--seed: '١٢'")]
