@@ -217,7 +217,7 @@ public sealed class Activity_row : Panel
     public readonly TextLabel desc_txt;
     /// <summary>Picture 0: off; picture 1: on.</summary>
     public readonly Picture check;
-    /// <summary>Switches the activity on or off.</summary>
+    /// <summary>Switches the activity on or off. It has no caption: it is the row's check box, drawn with <see cref="check"/>.</summary>
     public readonly Button switch_btn;
 
     public Activity_row(string key) : base(key + "_row")
