@@ -17,6 +17,7 @@ namespace LifeLedger.Game.Ui;
 /// inside the panel;</item>
 /// <item>every panel's close button, and Escape, closes the topmost one (<see cref="Topmost_first"/>).</item>
 /// </list>
+/// The status bar's free-hours label stays a plain display: the activities panel opens from the spending panel.
 /// </summary>
 public sealed class Life_panels
 {
