@@ -207,4 +207,18 @@ public class Spend_tests
         Assert.True(s.Layout.Bankr_table.Visible);
         Assert.Equal(-300, s.V.money);
     }
+
+    [Fact]
+    public void Opening_the_screen_prices_the_insurance_by_age_and_recomputes_the_week()
+    {
+        var s = Life_game.Open();
+        var v = s.V;
+        (v.age, v.car, v.is_healthcare, v.time_spent_total, v.total_spent) = (47, 4, true, 0, 0);
+
+        s.Scene.Start(); // the opening step, as after a saved game was loaded into the record
+
+        Assert.Equal(300, v.healthcare_expences);
+        Assert.Equal((56 + 7 + 7, 98), (v.time_spent_total, v.free_time));
+        Assert.Equal(215 + 700 + 120 + 300, v.total_spent);
+    }
 }
