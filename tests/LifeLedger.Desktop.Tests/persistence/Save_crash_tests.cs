@@ -44,7 +44,8 @@ public sealed class Save_crash_tests : IDisposable
             var n = loaded.rate_count;
             Assert.True(n == reported || n == reported + 1, $"kill {kill}: loaded state {n}, the child last reported {reported}");
             if (n > 0) Assert.Empty(Save_states.Differences(loaded, n));
-            Assert.DoesNotContain(Directory.GetFiles(Data), f => f.Contains("damaged", StringComparison.Ordinal));
+            // Nothing damaged set aside, no temporary left over: the save, and its backup once there were two saves.
+            Assert.Subset(new HashSet<string> { Saver.File_name, Saver.Backup_name }, Directory.GetFiles(Data).Select(f => Path.GetFileName(f)!).ToHashSet());
             known = n;
         }
         Assert.True(kills_after_a_save > Kills / 2, $"only {kills_after_a_save} kills came after a completed save");
