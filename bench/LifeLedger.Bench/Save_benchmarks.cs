@@ -41,7 +41,6 @@ public class Save_benchmarks
         screen.save.Save();
         var size = services.DataFolder.Size(Saver.File_name);
         Console.WriteLine($"// Save file of the benchmarked game: {size} bytes");
-        File.WriteAllText(Path.Combine(Path.GetTempPath(), "lifeledger-bench-save-size.txt"), size.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     [GlobalCleanup]
