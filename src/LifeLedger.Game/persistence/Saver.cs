@@ -86,9 +86,10 @@ public class Saver
         if (mirrors_change) prefs.SetInt(Pref_keys.save_writing, 1);
 
         var xml = Document(v, prefs);
-        var had_file = folder.Exists(File_name);
         folder.Replace_keeping_backup(File_name, xml, Backup_name);
-        if (!had_file && !Backup_is_this_games && folder.Exists(Backup_name)) folder.Delete(Backup_name);
+        // A new game's first save: whatever is now the backup belongs to an earlier game and must never be loaded
+        // in place of this one. Cut short before the deletion, the new file is there and is what loads.
+        if (!Backup_is_this_games && folder.Exists(Backup_name)) folder.Delete(Backup_name);
         Backup_is_this_games = true;
 
         if (prefs.HasKey(Pref_keys.save_writing)) prefs.DeleteKey(Pref_keys.save_writing);

@@ -124,11 +124,15 @@ public class Saver_tests
         Assert.Equal(200, bench.Reloaded().V.money);
     }
 
-    [Fact]
-    public void The_first_save_of_a_new_game_removes_a_backup_left_by_an_earlier_game()
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_first_save_of_a_new_game_leaves_no_backup_of_an_earlier_game(bool old_file, bool old_backup)
     {
         var bench = new Save_bench();
-        bench.Folder.WriteAllText(Saver.Backup_name, Save_bench.File("<money value=\"999999\"/>"));
+        if (old_file) bench.Folder.WriteAllText(Saver.File_name, Save_bench.File("<money value=\"888888\"/>"));
+        if (old_backup) bench.Folder.WriteAllText(Saver.Backup_name, Save_bench.File("<money value=\"999999\"/>"));
 
         bench.Saver.Save();
 
