@@ -81,6 +81,17 @@ public class Damaged_save_tests
     }
 
     [Fact]
+    public void A_file_beyond_the_size_limit_is_set_aside_unread()
+    {
+        var huge = Save_bench.File("<money value=\"1\"/>" + new string(' ', (int)Safe_xml.Max_characters));
+
+        var s = Gameplay_screen.Open(Continuing(huge, Save_bench.File("<money value=\"2\"/>")));
+
+        Assert.Equal(2, s.V.money);
+        Assert.True(Folder(s).Exists("Save.damaged-1.xml"));
+    }
+
+    [Fact]
     public void A_set_aside_file_never_replaces_an_earlier_one()
     {
         var services = Continuing("<broken", Save_bench.File(""));
