@@ -37,7 +37,7 @@ public sealed class Real_input_tests : IDisposable
         Require_input_tools();
         var deadline = new Deadline(Limit);
         using var display = Private_display.Start(deadline);
-        using var game = Window_run.Start(scratch, display,
+        using var game = Window_run.Start(scratch, display, "--new-game",
             "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7", "--report-state");
         var window = display.Find_window("LifeLedger", deadline);
 

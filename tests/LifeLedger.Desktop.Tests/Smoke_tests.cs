@@ -34,7 +34,7 @@ public sealed partial class Smoke_tests : IDisposable
         var real_profile = Real_profile_state();
         var beside_executable = Scratch_folder.Files_in(Path.GetDirectoryName(Desktop_process.Executable)!);
 
-        var run = Desktop_process.Run(scratch, needs_display: true,
+        var run = Desktop_process.Run(scratch, needs_display: true, "--new-game",
             "--data-dir", data, "--config-dir", config, "--seed", "7", "--turns", "5", "--screenshot", shot);
         output.WriteLine($"smoke run took {run.Took.TotalSeconds:0.0} s");
 
@@ -68,7 +68,7 @@ public sealed partial class Smoke_tests : IDisposable
     public void Five_turns_from_a_new_game_end_in_week_1_of_month_1()
     {
         Require_display();
-        var run = Desktop_process.Run(scratch, needs_display: true,
+        var run = Desktop_process.Run(scratch, needs_display: true, "--new-game",
             "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7",
             "--turns", "5", "--frames", "40", "--report-state");
 
@@ -89,7 +89,7 @@ public sealed partial class Smoke_tests : IDisposable
         var script = Path.Combine(scratch.Path, "presses.txt");
         File.WriteAllLines(script, presses);
 
-        var run = Desktop_process.Run(scratch, needs_display: true,
+        var run = Desktop_process.Run(scratch, needs_display: true, "--new-game",
             "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7",
             "--script", script, "--frames", "20", "--report-state");
 
@@ -107,7 +107,7 @@ public sealed partial class Smoke_tests : IDisposable
         var config = scratch.Sub("config");
         File.WriteAllText(Path.Combine(config, "preferences.json"), "{\"values\": {\"diamonds\": {\"int\": 12");
 
-        var run = Desktop_process.Run(scratch, needs_display: true,
+        var run = Desktop_process.Run(scratch, needs_display: true, "--new-game",
             "--data-dir", scratch.Sub("data"), "--config-dir", config, "--turns", "2", "--frames", "20");
 
         Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
@@ -126,7 +126,7 @@ public sealed partial class Smoke_tests : IDisposable
         var script = Path.Combine(scratch.Path, "presses.txt");
         File.WriteAllLines(script, ["# open the menu, then press something that is not there", "icn_menu", "", "no_such_button"]);
 
-        var run = Desktop_process.Run(scratch, needs_display: true,
+        var run = Desktop_process.Run(scratch, needs_display: true, "--new-game",
             "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--script", script, "--frames", "100");
 
         Assert.True(run.Exit_code == 1, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
@@ -159,7 +159,7 @@ public sealed partial class Smoke_tests : IDisposable
     public void Measures_600_idle_frames()
     {
         Require_display();
-        var run = Desktop_process.Run(scratch, needs_display: true,
+        var run = Desktop_process.Run(scratch, needs_display: true, "--new-game",
             "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7", "--measure-frames", "600");
 
         Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");

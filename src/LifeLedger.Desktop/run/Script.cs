@@ -7,14 +7,16 @@ namespace LifeLedger.Desktop.Run;
 /// <summary>
 /// The presses of a scripted run, one per frame: first the next-turn presses of <c>--turns</c>, then the lines of
 /// the <c>--script</c> file. A line names a button (or a toggle) of the screen on show, or is <c>next_turn</c>
-/// (gameplay screen only), <c>escape</c>, <c>enter</c> or <c>screenshot FILE</c> (the frame drawn right after that
-/// line is saved as a PNG). A press that switches screens takes effect before the next line runs.
+/// (gameplay screen only), <c>escape</c>, <c>enter</c>, <c>wait</c> (one frame without a press) or
+/// <c>screenshot FILE</c> (the frame drawn right after that line is saved as a PNG). A press that switches screens
+/// takes effect before the next line runs.
 /// </summary>
 internal sealed class Script
 {
     public const string Next_turn = "next_turn";
     public const string Escape = "escape";
     public const string Enter = "enter";
+    public const string Wait = "wait";
     public const string Screenshot = "screenshot ";
 
     private readonly Queue<(int Line, string Name)> steps = new();
@@ -83,6 +85,8 @@ internal sealed class Script
                 return true;
             case Enter:
                 target.Enter();
+                return true;
+            case Wait:
                 return true;
         }
         Button? first = null, shown = null;
