@@ -33,16 +33,9 @@ public static partial class AtomicFile
         var name = Path.GetFileName(target);
         if (name.Length == 0) throw new ArgumentException($"'{path}' names a folder, not a file", nameof(path));
 
-        // Encode first: text that cannot be encoded fails before anything touches the disk.
-        var bytes = StrictUtf8.GetBytes(text);
-        var temporary = Path.Combine(folder, TemporaryNameFor(name));
+        var temporary = WriteTemporary(folder, name, target, text);
         try
         {
-            using (var stream = new FileStream(temporary, CreateOptions(target)))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
             File.Move(temporary, target, overwrite: true);
         }
         catch
@@ -51,6 +44,59 @@ public static partial class AtomicFile
             throw;
         }
         SyncFolder(folder);
+    }
+
+    /// <summary>
+    /// Like <see cref="WriteAllText"/>, and the file it replaces is kept: it is renamed to
+    /// <paramref name="backupPath"/> (replacing the backup before it) just before the new file is renamed into
+    /// place. Every instant leaves a complete file under one of the two names: the old file and old backup until
+    /// the first rename, the old file as the backup (and no file) between the renames, the new file and the old
+    /// file as the backup after. Both paths must be in the same folder.
+    /// </summary>
+    public static void ReplaceKeepingBackup(string path, string text, string backupPath)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentException.ThrowIfNullOrEmpty(backupPath);
+        ArgumentNullException.ThrowIfNull(text);
+        var target = Path.GetFullPath(path);
+        var backup = Path.GetFullPath(backupPath);
+        var folder = Path.GetDirectoryName(target) ?? throw new ArgumentException($"'{path}' has no folder", nameof(path));
+        if (Path.GetDirectoryName(backup) != folder) throw new ArgumentException("the backup must sit beside the file", nameof(backupPath));
+        var name = Path.GetFileName(target);
+        if (name.Length == 0) throw new ArgumentException($"'{path}' names a folder, not a file", nameof(path));
+
+        var temporary = WriteTemporary(folder, name, target, text);
+        try
+        {
+            if (File.Exists(target)) File.Move(target, backup, overwrite: true);
+            File.Move(temporary, target, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+        SyncFolder(folder);
+    }
+
+    /// <summary>The text in a new temporary file beside the target, flushed to the disk; nothing left on failure.</summary>
+    private static string WriteTemporary(string folder, string name, string target, string text)
+    {
+        // Encode first: text that cannot be encoded fails before anything touches the disk.
+        var bytes = StrictUtf8.GetBytes(text);
+        var temporary = Path.Combine(folder, TemporaryNameFor(name));
+        try
+        {
+            using var stream = new FileStream(temporary, CreateOptions(target));
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+        return temporary;
     }
 
     /// <summary>

@@ -23,6 +23,22 @@ public sealed class DiskDataFolder : IDataFolder
 
     public void WriteAllText(string name, string text) => AtomicFile.WriteAllText(PathOf(name), text);
 
+    public long Size(string name)
+    {
+        var info = new FileInfo(PathOf(name));
+        return info.Exists ? info.Length : -1;
+    }
+
+    public void Replace_keeping_backup(string name, string text, string backup_name) =>
+        AtomicFile.ReplaceKeepingBackup(PathOf(name), text, PathOf(backup_name));
+
+    /// <summary>Never replaces: on Linux the name is linked first and the old one removed, so a taken name fails.</summary>
+    public void Rename_without_replacing(string from, string to)
+    {
+        File.Move(PathOf(from), PathOf(to), overwrite: false);
+        AtomicFile.SyncFolder(Folder);
+    }
+
     /// <summary>Deletes the file if it is there; the deletion itself is flushed to the disk.</summary>
     public void Delete(string name)
     {

@@ -52,11 +52,13 @@ public sealed class Gameplay_screen
     private Gameplay_screen(PlatformServices platform)
     {
         Platform = platform;
-        save = new Saver();
+        save = new Saver(platform.Preferences, platform.DataFolder, platform.Log);
         V = new Variables(platform.Preferences, save);
-        Load = new Loader(V, save);
+        save.V = V;
+        Load = new Loader(V, save, platform.Preferences, platform.DataFolder, platform.Log);
         text_man = new Text_manager(V, Layout, platform.Preferences, platform.Texts);
         msg = new Messages(text_man, Layout, platform.ButtonClick);
+        (save.msg, save.text, Load.msg, Load.text) = (msg, text_man, msg, text_man);
         help = new Help_manager(msg, text_man);
         bars = new Fill_bar(V, Layout);
         num_show = new Float_num_show(V, Layout, platform.Clock);

@@ -101,14 +101,9 @@ public sealed class Scene_Manager
 
         if (!tutorial)
         {
-            if (Prefs.GetInt(Pref_keys.save) == 1)
-            {
-                if (platform.DataFolder.Exists(Saver.File_name)) Load.XmlLoad();
-            }
-            else
-            {
-                PriceChanger_.Set_Prices();
-            }
+            // With nothing loadable (no file, or only damaged ones) the game opens as a new one, market and all.
+            var loaded = Prefs.GetInt(Pref_keys.save) == 1 && Load.XmlLoad() is Load_outcome.Loaded or Load_outcome.Loaded_backup;
+            if (!loaded) PriceChanger_.Set_Prices();
         }
         else
         {
@@ -211,7 +206,7 @@ public sealed class Scene_Manager
     public void Bankr_quit()
     {
         Prefs.SetInt(Pref_keys.save, 0);
-        if (platform.DataFolder.Exists(Saver.File_name)) platform.DataFolder.Delete(Saver.File_name);
+        Saver.Delete_save(platform.DataFolder);
         platform.Screens.SwitchTo(ScreenNames.Title);
     }
 

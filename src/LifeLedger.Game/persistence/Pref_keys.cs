@@ -14,6 +14,9 @@ public static class Pref_keys
     public const string NoPersAds = "NoPersAds";
     public const string rate = "rate";
 
+    /// <summary>Present while the copies below may be newer than the save file (a save under way, or one that failed).</summary>
+    public const string save_writing = "save_writing";
+
     /// <summary>The 28 copies of save values, in the order they are deleted on a new game.</summary>
     public static readonly IReadOnlyList<string> Mirrors = new[]
     {

@@ -7,4 +7,20 @@ public interface IDataFolder
     string ReadAllText(string name);
     void WriteAllText(string name, string text);
     void Delete(string name);
+
+    /// <summary>The file's length in bytes, or -1 when it does not exist.</summary>
+    long Size(string name);
+
+    /// <summary>
+    /// Replaces <paramref name="name"/> with <paramref name="text"/> so that at every instant, even when the
+    /// process is killed or the power fails, either the old or the new file is complete: the text goes to a
+    /// temporary file that is flushed to the disk, then the old file (when there is one) is renamed to
+    /// <paramref name="backup_name"/>, replacing the backup before it, and the temporary is renamed to
+    /// <paramref name="name"/>. Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when
+    /// the text cannot be written; the old file and its backup are then as they were.
+    /// </summary>
+    void Replace_keeping_backup(string name, string text, string backup_name);
+
+    /// <summary>Renames a file; throws <see cref="IOException"/> rather than replace a file that is already there.</summary>
+    void Rename_without_replacing(string from, string to);
 }

@@ -660,4 +660,7 @@ public sealed partial class Text_manager
 
     // Desktop notices
     public string prefs_reset_msg = "";
+    public string save_failed_msg = "";
+    public string save_damaged_msg = "";
+    public string save_lost_msg = "";
 }

@@ -701,6 +701,9 @@ public sealed partial class Text_manager
         ["bankr_btn"] = (t, s) => t.bankr_btn = s,
         ["drop_out_confirm"] = (t, s) => t.drop_out_confirm = s,
         ["prefs_reset_msg"] = (t, s) => t.prefs_reset_msg = s,
+        ["save_failed_msg"] = (t, s) => t.save_failed_msg = s,
+        ["save_damaged_msg"] = (t, s) => t.save_damaged_msg = s,
+        ["save_lost_msg"] = (t, s) => t.save_lost_msg = s,
     };
 
     /// <summary>Every key the catalogue reads, months aside.</summary>

@@ -14,4 +14,21 @@ public sealed class MemoryDataFolder : IDataFolder
     public void WriteAllText(string name, string text) => files[name] = text;
 
     public void Delete(string name) => files.Remove(name);
+
+    /// <summary>The UTF-8 length, as the file on disk would have.</summary>
+    public long Size(string name) => files.TryGetValue(name, out var text) ? System.Text.Encoding.UTF8.GetByteCount(text) : -1;
+
+    public void Replace_keeping_backup(string name, string text, string backup_name)
+    {
+        if (files.TryGetValue(name, out var old)) files[backup_name] = old;
+        files[name] = text;
+    }
+
+    public void Rename_without_replacing(string from, string to)
+    {
+        if (!files.TryGetValue(from, out var text)) throw new FileNotFoundException("No such file in the data folder", from);
+        if (files.ContainsKey(to)) throw new IOException($"'{to}' already exists");
+        files.Remove(from);
+        files[to] = text;
+    }
 }

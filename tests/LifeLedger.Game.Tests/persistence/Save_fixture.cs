@@ -1,0 +1,115 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using LifeLedger.Game.Core;
+using LifeLedger.Game.Persistence;
+using LifeLedger.Game.Platform;
+using LifeLedger.Game.Platform.Memory;
+
+namespace LifeLedger.Game.Tests.Persistence;
+
+/// <summary>Records, saves and loads on in-memory services, without a screen.</summary>
+internal sealed class Save_bench
+{
+    public readonly MemoryPreferenceStore Prefs;
+    public readonly IDataFolder Folder;
+    public readonly MemoryDebugLog Log = new();
+    public readonly Saver Saver;
+    public readonly Variables V;
+    public readonly Loader Loader;
+
+    public Save_bench(IDataFolder? folder = null, MemoryPreferenceStore? prefs = null)
+    {
+        Folder = folder ?? new MemoryDataFolder();
+        Prefs = prefs ?? new MemoryPreferenceStore();
+        Saver = new Saver(Prefs, Folder, Log);
+        V = new Variables(Prefs, Saver);
+        Saver.V = V;
+        Loader = new Loader(V, Saver, Prefs, Folder, Log);
+    }
+
+    /// <summary>A fresh record on the same folder and preferences, loaded the way a continued game is.</summary>
+    public Save_bench Reloaded(out Load_outcome outcome)
+    {
+        var next = new Save_bench(Folder, Prefs);
+        outcome = next.Loader.XmlLoad();
+        return next;
+    }
+
+    public Save_bench Reloaded() => Reloaded(out _);
+
+    public int Load_errors => Log.Lines.Count(l => l == Loader.Load_error);
+
+    /// <summary>Loads one file text into a fresh record.</summary>
+    public static Save_bench Loading(string xml, MemoryPreferenceStore? prefs = null)
+    {
+        var folder = new MemoryDataFolder();
+        folder.WriteAllText(Saver.File_name, xml);
+        var bench = new Save_bench(folder, prefs);
+        bench.Loader.XmlLoad();
+        return bench;
+    }
+
+    /// <summary>A save file holding the given children of "GameSettings".</summary>
+    public static string File(string children) => $"<?xml version=\"1.0\" encoding=\"utf-8\"?><GameSettings>{children}</GameSettings>";
+}
+
+/// <summary>The record's saved fields, found by reflection, and values for them that no new game starts with.</summary>
+internal static class Saved_fields
+{
+    /// <summary>Everything public except the built-in tables (read-only fields) and the link to the writer.</summary>
+    public static readonly FieldInfo[] All = typeof(Variables)
+        .GetFields(BindingFlags.Public | BindingFlags.Instance)
+        .Where(f => !f.IsInitOnly && f.FieldType != typeof(Saver))
+        .ToArray();
+
+    public static readonly string[] Not_read = { "reputation", "fame", "diamonds" };
+
+    /// <summary>
+    /// Gives every saved field its own value, different from the starting one: int64 values beyond 32 bits,
+    /// floats tiny, huge, negative and subnormal, strings with the characters XML must escape, three entries per list.
+    /// </summary>
+    public static void Fill(Variables v)
+    {
+        var i = 0;
+        foreach (var f in All)
+        {
+            i++;
+            var t = f.FieldType;
+            if (t == typeof(int)) f.SetValue(v, (i % 3 == 0 ? -1 : 1) * (100_000 + 7 * i));
+            else if (t == typeof(long)) f.SetValue(v, (i % 3 == 0 ? -1 : 1) * (5_000_000_000L * i + i));
+            else if (t == typeof(float)) f.SetValue(v, Float(i));
+            else if (t == typeof(bool)) f.SetValue(v, !(bool)f.GetValue(v)!);
+            else if (t == typeof(List<int>)) ((List<int>)f.GetValue(v)!).AddRange(new[] { i, -i, int.MaxValue - i });
+            else if (t == typeof(List<long>)) ((List<long>)f.GetValue(v)!).AddRange(new[] { 9_000_000_000L + i, -i, long.MinValue + i });
+            else if (t == typeof(List<float>)) ((List<float>)f.GetValue(v)!).AddRange(new[] { Float(i), Float(i + 1), Float(i + 2) });
+            else if (t == typeof(List<bool>)) ((List<bool>)f.GetValue(v)!).AddRange(new[] { true, false, true });
+            else if (t == typeof(List<string>)) ((List<string>)f.GetValue(v)!).AddRange(new[] { $"a <b> & \"c\" 'd' {i}", "", $"Zürich ü {i}" });
+            else throw new InvalidOperationException($"no test value for {f.Name} of type {t.Name}");
+        }
+    }
+
+    private static float Float(int i) => (i % 5) switch
+    {
+        0 => 1.0e-40f * i,              // subnormal
+        1 => -3.0e37f - i * 1.0e31f,    // huge, negative
+        2 => 1.0f / (i + 3),            // needs every digit
+        3 => 7.0e-30f * i,              // tiny
+        _ => -(i + 0.1f),
+    };
+
+    /// <summary>One field's value as text, lists entry by entry, floats exact.</summary>
+    public static string Text(FieldInfo f, Variables v)
+    {
+        var value = f.GetValue(v);
+        if (value is IEnumerable items and not string)
+            return "[" + string.Join("|", items.Cast<object>().Select(One)) + "]";
+        return One(value!);
+    }
+
+    private static string One(object value) => value switch
+    {
+        float x => x.ToString("R", CultureInfo.InvariantCulture) + "/" + BitConverter.SingleToInt32Bits(x),
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
+    };
+}
