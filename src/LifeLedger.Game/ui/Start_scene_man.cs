@@ -102,17 +102,18 @@ public sealed partial class Start_scene_man
 
     // ---- Starting a game ----------------------------------------------------------------------------------
 
-    /// <summary>A game can be continued: the save writer's flag is set and its file is there.</summary>
+    /// <summary>A game can be continued: the save writer's flag is set and its file (or the file's backup) is there.</summary>
     public bool Has_saved_game() => Prefs.GetInt(Pref_keys.save) == 1 && Save_file_exists();
 
-    private bool Save_file_exists() => Platform.DataFolder.Exists(Saver.File_name);
+    /// <summary>The save file, or the backup a save cut short leaves in its place, which the reader loads just the same.</summary>
+    private bool Save_file_exists() => Saver.Save_exists(Platform.DataFolder);
 
     /// <summary>New game: forgets the saved game and its copies, keeps diamonds and settings.</summary>
     public void Start_game()
     {
         Prefs.SetInt(Pref_keys.save, 0);
         Prefs.SetInt(Pref_keys.tutorial, 0);
-        if (Save_file_exists()) Platform.DataFolder.Delete(Saver.File_name);
+        Saver.Delete_save(Platform.DataFolder);
         Platform.Screens.SwitchTo(ScreenNames.Gameplay);
         Delete_pref_keys();
     }
@@ -287,20 +288,34 @@ public sealed partial class Start_scene_man
     // ---- Repairs at start-up ------------------------------------------------------------------------------
 
     /// <summary>
-    /// Copies the diamond count of the save file into the preference store. A file that cannot be read or parsed,
-    /// or holds no whole number there, leaves the preference absent.
+    /// Copies the diamond count of the save file into the preference store; when the file is missing or gives no
+    /// count, its backup is asked. A file that cannot be read or parsed, or holds no whole number there, leaves
+    /// the preference absent.
     /// </summary>
     public void Load_diamonds()
+    {
+        foreach (var name in new[] { Saver.File_name, Saver.Backup_name })
+        {
+            if (!Platform.DataFolder.Exists(name)) continue;
+            if (Diamonds_in(name) is int diamonds)
+            {
+                Prefs.SetInt(Pref_keys.diamonds, diamonds);
+                return;
+            }
+        }
+    }
+
+    private int? Diamonds_in(string name)
     {
         string text;
         try
         {
-            text = Platform.DataFolder.ReadAllText(Saver.File_name);
+            text = Platform.DataFolder.ReadAllText(name);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Platform.Log.Log("diamonds not restored: the save file cannot be read (" + e.Message + ")");
-            return;
+            Platform.Log.Log($"diamonds not restored from {name}: the file cannot be read ({e.Message})");
+            return null;
         }
         try
         {
@@ -308,15 +323,15 @@ public sealed partial class Start_scene_man
             while (reader.Read())
             {
                 if (reader.NodeType != XmlNodeType.Element || reader.LocalName != "diamonds") continue;
-                if (int.TryParse(reader.GetAttribute("value"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var diamonds))
-                    Prefs.SetInt(Pref_keys.diamonds, diamonds);
-                return;
+                return int.TryParse(reader.GetAttribute("value"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var diamonds)
+                    ? diamonds : null;
             }
         }
         catch (XmlException e)
         {
-            Platform.Log.Log("diamonds not restored: the save file is damaged (" + e.Message + ")");
+            Platform.Log.Log($"diamonds not restored from {name}: the file is damaged ({e.Message})");
         }
+        return null;
     }
 
     /// <summary>Shows the first-run warning once.</summary>

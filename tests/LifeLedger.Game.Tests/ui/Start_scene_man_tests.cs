@@ -116,6 +116,54 @@ public sealed class Start_scene_man_tests : IDisposable
     }
 
     [Fact]
+    public void A_game_saved_by_the_gameplay_screen_is_found_again_after_the_preferences_are_lost()
+    {
+        var first = Services();
+        first.Preferences.SetInt(Pref_keys.lang, 0);
+        first.Preferences.SetInt(Pref_keys.warn, 1);
+        Start_scene_man.Open(first).Start_game();
+        var game = Test_game.Open(first);
+        game.V.Increase_diamonds(12);
+        game.Next_turn();
+        game.Next_turn();
+        Assert.True(first.DataFolder.Exists(Saver.File_name));
+
+        // The same data folder with a fresh preference store, as after the settings were wiped.
+        var services = new PlatformServices
+        {
+            Preferences = new MemoryPreferenceStore(), DataFolder = first.DataFolder, Random = first.Random, Clock = first.Clock,
+            Screens = new RecordingScreenSwitcher(), Music = first.Music, ButtonClick = first.ButtonClick, Web = first.Web,
+            Texts = first.Texts, Log = first.Log,
+        };
+        var title = Start_scene_man.Open(services);
+        Assert.Equal((1, 12), (services.Preferences.GetInt(Pref_keys.save), services.Preferences.GetInt(Pref_keys.diamonds)));
+
+        title.Close_topmost();
+        title.Close_topmost();
+        title.Layout.cont_game_btn.Click();
+        var continued = Test_game.Open(services);
+
+        Assert.Equal([ScreenNames.Gameplay], Screens(services).Switches);
+        Assert.Equal((2, 12), (continued.V.week_count, continued.V.diamonds));
+    }
+
+    [Fact]
+    public void A_backup_left_without_its_file_still_counts_as_the_saved_game()
+    {
+        var s = Services();
+        Data(s).WriteAllText(Saver.Backup_name, Save_with_diamonds);
+
+        var t = Start_scene_man.Open(s);
+
+        Assert.Equal((1, 37), (s.Preferences.GetInt(Pref_keys.save), s.Preferences.GetInt(Pref_keys.diamonds)));
+        Assert.True(t.Has_saved_game());
+
+        t.Start_game();
+
+        Assert.Empty(Data(s).Files);
+    }
+
+    [Fact]
     public void Stored_diamonds_are_not_replaced_by_the_save_file()
     {
         var s = Services();
@@ -517,5 +565,8 @@ public sealed class Start_scene_man_tests : IDisposable
         public string ReadAllText(string name) => throw new UnauthorizedAccessException("permission denied");
         public void WriteAllText(string name, string text) => throw new UnauthorizedAccessException("permission denied");
         public void Delete(string name) => throw new UnauthorizedAccessException("permission denied");
+        public long Size(string name) => 100;
+        public void Replace_keeping_backup(string name, string text, string backup_name) => throw new UnauthorizedAccessException("permission denied");
+        public void Rename_without_replacing(string from, string to) => throw new UnauthorizedAccessException("permission denied");
     }
 }
