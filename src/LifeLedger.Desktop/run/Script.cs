@@ -1,4 +1,6 @@
+using System.Globalization;
 using LifeLedger.Game.Core;
+using LifeLedger.Game.Platform;
 using LifeLedger.Game.Ui;
 using LifeLedger.Game.Ui.Controls;
 
@@ -7,19 +9,21 @@ namespace LifeLedger.Desktop.Run;
 /// <summary>
 /// The presses of a scripted run, one per frame: first the next-turn presses of <c>--turns</c>, then the lines of
 /// the <c>--script</c> file. A line names a button (or a toggle) of the screen on show, or is <c>next_turn</c>
-/// (gameplay screen only), <c>escape</c>, <c>enter</c>, <c>wait</c> (one frame without a press) or
-/// <c>screenshot FILE</c> (the frame drawn right after that line is saved as a PNG). A press that switches screens
-/// takes effect before the next line runs.
+/// (gameplay screen only), <c>escape</c>, <c>enter</c>, <c>screenshot FILE</c> (the frame drawn right after that
+/// line is saved as a PNG) or <c>wait SECONDS</c> (frames go on without presses until that much of the game's
+/// real-time clock has passed; <c>wait 0</c> is one idle frame). A press that switches screens takes effect
+/// before the next line runs.
 /// </summary>
 internal sealed class Script
 {
     public const string Next_turn = "next_turn";
     public const string Escape = "escape";
     public const string Enter = "enter";
-    public const string Wait = "wait";
+    public const string Wait = "wait ";
     public const string Screenshot = "screenshot ";
 
     private readonly Queue<(int Line, string Name)> steps = new();
+    private double? wait_until;
 
     public Script(int turns, IEnumerable<string> lines)
     {
@@ -52,6 +56,7 @@ internal sealed class Script
 
     private string? Step(Target target)
     {
+        if (Waiting(target.Clock)) return null;
         var (line, name) = steps.Dequeue();
         if (name.StartsWith(Screenshot, StringComparison.Ordinal)) return name[Screenshot.Length..].Trim();
         var where = line == 0 ? "" : $"script line {line}: ";
@@ -62,6 +67,25 @@ internal sealed class Script
                 ? $"no button named '{name}'"
                 : $"{where}no button named '{name}' on the screen at that point");
         return null;
+    }
+
+    /// <summary>True while a wait line at the head of the script has time left; the line goes once its time is up.</summary>
+    private bool Waiting(IClock clock)
+    {
+        var (line, name) = steps.Peek();
+        if (!name.StartsWith(Wait, StringComparison.Ordinal)) return false;
+        double now = clock.RealTimeSeconds;
+        if (wait_until == null)
+        {
+            if (!double.TryParse(name[Wait.Length..].Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+                || !double.IsFinite(seconds) || seconds < 0)
+                throw new ScriptException($"script line {line}: '{name}' needs a number of seconds");
+            wait_until = now + seconds;
+        }
+        if (now < wait_until) return true;
+        wait_until = null;
+        steps.Dequeue();
+        return true;
     }
 
     /// <summary>
@@ -86,20 +110,14 @@ internal sealed class Script
             case Enter:
                 target.Enter();
                 return true;
-            case Wait:
-                return true;
         }
         Button? first = null, shown = null;
-        foreach (var control in target.Root.Descendants())
+        Toggle? toggle = null;
+        Find(target.Root, name, true, ref first, ref shown, ref toggle);
+        if (toggle != null)
         {
-            if (control is Toggle toggle && toggle.Name == name)
-            {
-                toggle.Switch();
-                return true;
-            }
-            if (control is not Button button || button.Name != name) continue;
-            first ??= button;
-            if (button.Visible) shown = button;
+            toggle.Switch();
+            return true;
         }
         var pressed = shown ?? first;
         if (pressed == null) return false;
@@ -107,12 +125,27 @@ internal sealed class Script
         return true;
     }
 
-    /// <summary>What a script line can reach on one screen.</summary>
-    private sealed record Target(Panel Root, Action? Next_turn, Action Escape, Action Enter)
+    /// <summary>A button counts as shown only when every panel around it is shown too, as on the screen.</summary>
+    private static void Find(Panel panel, string name, bool on_screen, ref Button? first, ref Button? shown, ref Toggle? toggle)
     {
-        public static Target Of(Gameplay_screen s) => new(s.Layout.Root, s.Next_turn, () => s.Close_topmost(), s.Next_turn);
+        foreach (var control in panel.Children)
+        {
+            bool visible = on_screen && control.Visible;
+            if (control is Panel inner) Find(inner, name, visible, ref first, ref shown, ref toggle);
+            if (control is Toggle t && t.Name == name) toggle ??= t;
+            if (control is not Button button || button.Name != name) continue;
+            first ??= button;
+            if (visible) shown = button;
+        }
+    }
 
-        public static Target Of(Start_scene_man t) => new(t.Layout.Root, null, () => t.Close_topmost(), t.Enter);
+    /// <summary>What a script line can reach on one screen.</summary>
+    private sealed record Target(Panel Root, IClock Clock, Action? Next_turn, Action Escape, Action Enter)
+    {
+        public static Target Of(Gameplay_screen s) =>
+            new(s.Layout.Root, s.Platform.Clock, s.Next_turn, () => s.Close_topmost(), s.Next_turn);
+
+        public static Target Of(Start_scene_man t) => new(t.Layout.Root, t.Platform.Clock, null, () => t.Close_topmost(), t.Enter);
     }
 }
 

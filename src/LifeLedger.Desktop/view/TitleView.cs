@@ -24,7 +24,10 @@ namespace LifeLedger.Desktop.View;
 internal sealed class TitleView : IDisposable
 {
     public const int Reference_width = 1280, Reference_height = 720;
-    private const float Column_x = 96, Column_width = 420, Dialog_width = 560;
+    private const float Column_x = 96, Column_top = 236, Column_width = 420, Primary_height = 70, Dialog_width = 560;
+
+    /// <summary>Where the new-game button stands, in layout units of the reference.</summary>
+    public static Box New_game_button => new(Column_x, Column_top, Column_width, Primary_height);
 
     private readonly Title_layout l;
     private readonly Skin skin;
@@ -170,7 +173,7 @@ internal sealed class TitleView : IDisposable
         var column = new VerticalStackPanel { Spacing = Px(14), Width = Px(Column_width) };
         bindings.Add(new VisibleBinding(l.Main_menu, column));
         var primary = Button(l.new_game_btn, skin.Accent, bigButtonFont);
-        primary.Height = Px(70);
+        primary.Height = Px(Primary_height);
         primary.HorizontalAlignment = HorizontalAlignment.Stretch;
         column.Widgets.Add(primary);
         foreach (var button in new[] { l.cont_game_btn, l.tutorial_btn })
@@ -196,7 +199,7 @@ internal sealed class TitleView : IDisposable
             grid.Widgets.Add(widget);
         }
         column.Widgets.Add(grid);
-        back.Widgets.Add(At(column, Px(Column_x), Px(236)));
+        back.Widgets.Add(At(column, Px(Column_x), Px(Column_top)));
     }
 
     private void Build_links(UiPanel back)

@@ -103,7 +103,7 @@ public sealed class Script_title_tests : IDisposable
     public void Title_buttons_toggles_and_keys_are_pressed_by_name()
     {
         var (title, screens) = New_title();
-        var script = new Script(0, ["escape", "escape", "wait", "options_btn", "screen_res_switcher", "escape", "enter"]);
+        var script = new Script(0, ["escape", "escape", "wait 0", "options_btn", "screen_res_switcher", "escape", "enter"]);
 
         while (!script.Done) Assert.Null(script.Step(title));
 
