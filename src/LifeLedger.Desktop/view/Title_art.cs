@@ -24,13 +24,18 @@ internal static class Title_art
     public static void Shade_left(Color[] data, int width, int height)
     {
         var navy = Palette.Background;
+        var shades = new Color[width];
+        int reach = 0;
         for (int x = 0; x < width; x++)
         {
             float t = Math.Clamp(1f - x / (width * 0.62f), 0f, 1f);
-            float a = 0.82f * t * t * (3f - 2f * t);
-            if (a <= 0) continue;
-            var shade = navy * a;
-            for (int y = 0; y < height; y++) data[y * width + x] = Shapes.Over(shade, data[y * width + x]);
+            shades[x] = navy * (0.86f * t * t * (3f - 2f * t));
+            if (t > 0) reach = x + 1;
+        }
+        for (int y = 0; y < height; y++)
+        {
+            int row = y * width;
+            for (int x = 0; x < reach; x++) data[row + x] = Shapes.Over(shades[x], data[row + x]);
         }
     }
 
@@ -46,8 +51,11 @@ internal static class Title_art
         float minX = points[0].X - glow, maxX = points[^1].X + glow;
         float minY = points[^1].Y - glow, maxY = points[0].Y + glow;
         var amber = Palette.Accent;
-        for (int y = Math.Max(0, (int)minY); y < Math.Min(height, (int)maxY + 1); y++)
-            for (int x = Math.Max(0, (int)minX); x < Math.Min(width, (int)maxX + 1); x++)
+        int x0 = Math.Max(0, (int)minX), x1 = Math.Min(width, (int)maxX + 1);
+        // Rows are independent, so they are painted side by side; the picture is the same whatever the order.
+        Parallel.For(Math.Max(0, (int)minY), Math.Min(height, (int)maxY + 1), y =>
+        {
+            for (int x = x0; x < x1; x++)
             {
                 float px = x + 0.5f, py = y + 0.5f, d = float.MaxValue, dots = float.MaxValue;
                 for (int i = 0; i + 1 < points.Length; i++)
@@ -57,5 +65,6 @@ internal static class Title_art
                 float a = MathF.Max(Shapes.Cover(MathF.Min(d, dots)), halo);
                 if (a > 0.002f) data[y * width + x] = Shapes.Over(Shapes.Premultiplied(amber, a), data[y * width + x]);
             }
+        });
     }
 }
