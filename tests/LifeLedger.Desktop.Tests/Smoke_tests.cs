@@ -265,6 +265,21 @@ public sealed partial class Smoke_tests : IDisposable
         Assert.Matches(Measure_line(), line);
     }
 
+    [SkippableFact]
+    public void Time_to_the_first_frame_is_printed_as_one_figure_and_the_run_ends()
+    {
+        Require_display();
+        var run = Desktop_process.Run(scratch, needs_display: true,
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--time-to-first-frame");
+
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        output.WriteLine(run.Stdout.Trim());
+        Assert.Matches(First_frame_line(), run.Stdout.Trim());
+    }
+
+    [GeneratedRegex(@"^time_to_first_frame_ms=\d+$")]
+    private static partial Regex First_frame_line();
+
     [GeneratedRegex(@"^frames=600 median_cpu_ms=\d+\.\d\d p95_cpu_ms=\d+\.\d\d median_alloc_bytes=\d+ max_alloc_bytes=\d+$")]
     private static partial Regex Measure_line();
 
