@@ -28,8 +28,9 @@ internal static class Title_art
         int reach = 0;
         for (int x = 0; x < width; x++)
         {
-            float t = Math.Clamp(1f - x / (width * 0.62f), 0f, 1f);
-            shades[x] = navy * (0.86f * t * t * (3f - 2f * t));
+            // Full strength behind the main column, fading out before the middle of the picture.
+            float t = Math.Clamp((width * 0.58f - x) / (width * 0.28f), 0f, 1f);
+            shades[x] = navy * (0.92f * t * t * (3f - 2f * t));
             if (t > 0) reach = x + 1;
         }
         for (int y = 0; y < height; y++)
