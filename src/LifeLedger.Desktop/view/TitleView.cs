@@ -49,9 +49,9 @@ internal sealed class TitleView : IDisposable
 
         var root = new UiPanel();
         Root = root;
+        Build_backdrop(root, device, windowWidth, windowHeight);
         var back = Stage_panel();
         root.Widgets.Add(back);
-        Build_backdrop(back, device);
         Build_logo(back, device);
         Build_main_column(back);
         Build_links(back);
@@ -141,10 +141,12 @@ internal sealed class TitleView : IDisposable
 
     // ---- The screen behind the cards ----------------------------------------------------------------------
 
-    /// <summary>The night city over the whole stage, darkened towards the left where the buttons stand.</summary>
-    private void Build_backdrop(UiPanel back, GraphicsDevice device)
+    /// <summary>
+    /// The night city over the whole window, not just the stage, so a window of another shape shows no seam;
+    /// darkened towards the left where the buttons stand.
+    /// </summary>
+    private void Build_backdrop(UiPanel back, GraphicsDevice device, int width, int height)
     {
-        int width = Stage.Bounds.Width, height = Stage.Bounds.Height;
         if (width <= 0 || height <= 0) return;
         var data = Icons.Skyline(width, height);
         Title_art.Shade_left(data, width, height);
