@@ -113,7 +113,16 @@ public sealed partial class Start_scene_man
     {
         Prefs.SetInt(Pref_keys.save, 0);
         Prefs.SetInt(Pref_keys.tutorial, 0);
-        Saver.Delete_save(Platform.DataFolder);
+        try
+        {
+            Saver.Delete_save(Platform.DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The new game starts all the same: with "save" at 0 the old file is not loaded, and the first save
+            // of the new game writes over it.
+            Platform.Log.Log("new game: the old save could not be deleted (" + e.Message + ")");
+        }
         Platform.Screens.SwitchTo(ScreenNames.Gameplay);
         Delete_pref_keys();
     }

@@ -205,7 +205,7 @@ public sealed class Start_scene_man_tests : IDisposable
         var s = PlatformServices.InMemory();
         var services = new PlatformServices
         {
-            Preferences = s.Preferences, DataFolder = new Unreadable_folder(), Random = s.Random, Clock = s.Clock,
+            Preferences = s.Preferences, DataFolder = new Locked_folder(), Random = s.Random, Clock = s.Clock,
             Screens = s.Screens, Music = s.Music, ButtonClick = s.ButtonClick, Web = s.Web, Texts = s.Texts, Log = s.Log,
         };
 
@@ -213,6 +213,26 @@ public sealed class Start_scene_man_tests : IDisposable
 
         Assert.False(services.Preferences.HasKey(Pref_keys.diamonds));
         Assert.Contains(((MemoryDebugLog)s.Log).Lines, l => l.StartsWith("diamonds not restored", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_deleted_still_lets_a_new_game_start()
+    {
+        var s = PlatformServices.InMemory();
+        var services = new PlatformServices
+        {
+            Preferences = s.Preferences, DataFolder = new Locked_folder(), Random = s.Random, Clock = s.Clock,
+            Screens = s.Screens, Music = s.Music, ButtonClick = s.ButtonClick, Web = s.Web, Texts = s.Texts, Log = s.Log,
+        };
+        var t = Start_scene_man.Open(services);
+        s.Preferences.SetString("n_money", "5");
+
+        t.Start_game();
+
+        Assert.Equal([ScreenNames.Gameplay], Screens(s).Switches);
+        Assert.Equal(0, s.Preferences.GetInt(Pref_keys.save));
+        Assert.False(s.Preferences.HasKey("n_money"));
+        Assert.Contains(((MemoryDebugLog)s.Log).Lines, l => l.StartsWith("new game: the old save could not be deleted", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -559,7 +579,7 @@ public sealed class Start_scene_man_tests : IDisposable
         Assert.False(t.Layout.no_saves_msg_tbl.Visible);
     }
 
-    private sealed class Unreadable_folder : IDataFolder
+    private sealed class Locked_folder : IDataFolder
     {
         public bool Exists(string name) => true;
         public string ReadAllText(string name) => throw new UnauthorizedAccessException("permission denied");
