@@ -9,7 +9,7 @@ public interface IDataFolder
     void Delete(string name);
 
     /// <summary>The file's length in bytes, or -1 when it does not exist.</summary>
-    long Size(string name);
+    long Size(string name) => Exists(name) ? System.Text.Encoding.UTF8.GetByteCount(ReadAllText(name)) : -1;
 
     /// <summary>
     /// Replaces <paramref name="name"/> with <paramref name="text"/> so that at every instant, even when the
@@ -18,9 +18,19 @@ public interface IDataFolder
     /// <paramref name="backup_name"/>, replacing the backup before it, and the temporary is renamed to
     /// <paramref name="name"/>. Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when
     /// the text cannot be written; the old file and its backup are then as they were.
+    /// The default, for folders without renames, copies instead and is not crash-safe.
     /// </summary>
-    void Replace_keeping_backup(string name, string text, string backup_name);
+    void Replace_keeping_backup(string name, string text, string backup_name)
+    {
+        if (Exists(name)) WriteAllText(backup_name, ReadAllText(name));
+        WriteAllText(name, text);
+    }
 
     /// <summary>Renames a file; throws <see cref="IOException"/> rather than replace a file that is already there.</summary>
-    void Rename_without_replacing(string from, string to);
+    void Rename_without_replacing(string from, string to)
+    {
+        if (Exists(to)) throw new IOException($"'{to}' already exists");
+        WriteAllText(to, ReadAllText(from));
+        Delete(from);
+    }
 }

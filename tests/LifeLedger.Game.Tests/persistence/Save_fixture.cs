@@ -113,3 +113,28 @@ internal static class Saved_fields
         _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
     };
 }
+
+/// <summary>A game some months in: a year of price history, a few purchase lots, properties, stakes and revenues.</summary>
+internal static class Mid_game
+{
+    public static void Fill(Variables v)
+    {
+        foreach (var f in Saved_fields.All)
+        {
+            var value = f.GetValue(v);
+            var entries = f.Name.EndsWith("_prices", StringComparison.Ordinal) ? 48 : f.Name.EndsWith("_hist", StringComparison.Ordinal) || f.Name == "Oil_rev_record" ? 20 : 4;
+            for (var i = 0; i < entries; i++)
+            {
+                switch (value)
+                {
+                    case List<int> ints: ints.Add(i % 3); break;
+                    case List<long> longs: longs.Add(1000L * (i + 1) + 17); break;
+                    case List<float> floats: floats.Add(100f + i * 1.37f); break;
+                    case List<bool> bools: bools.Add(i % 2 == 0); break;
+                    case List<string> texts: texts.Add($"Asset {i}"); break;
+                }
+            }
+        }
+        (v.money, v.btc, v.btc_price, v.age, v.week_count, v.month) = (2_500_000, 3, 9_100.25f, 23, 2, 7);
+    }
+}

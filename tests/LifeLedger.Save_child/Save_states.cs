@@ -1,0 +1,67 @@
+using LifeLedger.Desktop.Platform;
+using LifeLedger.Game.Core;
+using LifeLedger.Game.Platform;
+using LifeLedger.Game.Platform.Memory;
+
+namespace LifeLedger.Save_child;
+
+/// <summary>
+/// Game states numbered by <c>rate_count</c>: every other value follows from the number, copies in the preference
+/// store and lists included, so a loaded game is state N exactly or a mix that the check finds.
+/// </summary>
+public static class Save_states
+{
+    /// <summary>The desktop's real data folder and preference file; everything else silent or in memory.</summary>
+    public static PlatformServices Services(string data_dir, string config_dir)
+    {
+        var log = new StderrLog();
+        var prefs = new JsonPreferenceStore(config_dir, log);
+        return new PlatformServices
+        {
+            Preferences = prefs,
+            DataFolder = new DiskDataFolder(data_dir),
+            Random = new SeededRandomSource(1),
+            Clock = new ManualClock(),
+            Screens = new RecordingScreenSwitcher(),
+            Music = new SilentSoundPlayer(),
+            ButtonClick = new SilentSoundPlayer(),
+            Web = new RecordingWebOpener(),
+            Texts = new FolderTextResources(),
+            Log = log,
+        };
+    }
+
+    public static void Apply(Variables v, int n)
+    {
+        v.rate_count = n;
+        v.money = 3_000_000_000L + n * 1_000_003L;
+        v.age = 20 + n % 40;
+        v.Analytics = n % 6;
+        v.btc = 7L * n;
+        v.fin_price = n + 0.25f;
+        v.total_score = 3 * n;
+        v.Bar_rev_hist.Clear();
+        for (var i = 0; i < n % 30; i++) v.Bar_rev_hist.Add(100L * n + i);
+    }
+
+    /// <summary>What differs between the record and state N; empty when it is state N.</summary>
+    public static List<string> Differences(Variables v, int n)
+    {
+        var expected = new Variables(new MemoryPreferenceStore(), new LifeLedger.Game.Persistence.Saver());
+        Apply(expected, n);
+        var found = new List<string>();
+        void Check<T>(string name, T want, T got)
+        {
+            if (!EqualityComparer<T>.Default.Equals(want, got)) found.Add($"{name}: expected {want}, found {got}");
+        }
+        Check("rate_count", expected.rate_count, v.rate_count);
+        Check("money", expected.money, v.money);
+        Check("age", expected.age, v.age);
+        Check("Analytics", expected.Analytics, v.Analytics);
+        Check("btc", expected.btc, v.btc);
+        Check("fin_price", expected.fin_price, v.fin_price);
+        Check("total_score", expected.total_score, v.total_score);
+        Check("Bar_rev_hist", string.Join(",", expected.Bar_rev_hist), string.Join(",", v.Bar_rev_hist));
+        return found;
+    }
+}
