@@ -14,8 +14,9 @@ using Myra;
 namespace LifeLedger.Desktop;
 
 /// <summary>
-/// The desktop window: one gameplay screen drawn by a <see cref="GameplayView"/>, keyboard shortcuts, window
-/// resizing and fullscreen, and the scripted modes used by tests (presses, screenshot, frame limit, measurement).
+/// The desktop window: the title screen (a <see cref="TitleView"/>) or a gameplay screen (a <see cref="GameplayView"/>),
+/// switched at the start of the frame after a request; keyboard shortcuts, window resizing and fullscreen, and the
+/// scripted modes used by tests (presses, screenshot, frame limit, measurement, time to the first frame).
 /// </summary>
 internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
@@ -39,6 +40,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private PlatformServices? platform;
     private Gameplay_screen? screen;
     private GameplayView? view;
+    private Start_scene_man? title;
+    private TitleView? titleView;
     private Myra.Graphics2D.UI.Desktop? desktop;
 
     private readonly Queue<(Keys Key, bool Alt)> keyPresses = new(16);
@@ -50,6 +53,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool shotTaken;
     private bool measuring;
     private volatile bool closeRequested;
+    private bool firstFrameTimed;
 
     public DesktopGame(DesktopOptions options, (string Regular, string? Bold) fontFiles, Script script)
     {
@@ -57,7 +61,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         this.fontFiles = fontFiles;
         this.script = script;
         // A run that ends by itself; presses alone leave the window open for play after them.
-        scripted = options.ScreenshotPath != null || options.Frames != null || options.MeasureFrames != null;
+        scripted = options.ScreenshotPath != null || options.Frames != null || options.MeasureFrames != null || options.TimeToFirstFrame;
         if (options.MeasureFrames is int n) meter = new FrameMeter(n);
 
         graphics = new GraphicsDeviceManager(this)
@@ -81,8 +85,17 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
-    /// <summary>The gameplay screen on show; null only before the window has loaded.</summary>
+    /// <summary>The gameplay screen on show; null while the title screen shows.</summary>
     public Gameplay_screen? Screen => screen;
+
+    /// <summary>The title screen on show; null while a gameplay screen shows.</summary>
+    public Start_scene_man? Title => title;
+
+    /// <summary>The <c>--report-state</c> line of the screen on show.</summary>
+    public string State_line() =>
+        screen != null ? State_report.Line(screen)
+        : title != null ? State_report.Title_line(title)
+        : throw new InvalidOperationException("the window closed before the first screen opened");
 
     /// <summary>Closes the window at the start of the next frame, as its close button would. Safe from any thread.</summary>
     public void Request_close() => closeRequested = true;
@@ -93,10 +106,6 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         fonts = Fonts.Load(fontFiles);
         sound = Sound.Open(log);
         preferences = new JsonPreferenceStore(options.ConfigDir, log);
-        Start_scene_man.Default_volumes(preferences);
-        // Until the title screen is drawn, the game opens on a gameplay screen; --tutorial makes it the tour.
-        if (options.Tutorial) preferences.SetInt(Pref_keys.tutorial, 1);
-        else preferences.SetInt(Pref_keys.tutorial, 0);
         screens = new Screens(log);
         platform = DesktopServices.Build(options, preferences, clock, screens, sound.Music, sound.Click, log);
         desktop = new Myra.Graphics2D.UI.Desktop();
@@ -104,12 +113,17 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.KeyDown += On_key_down;
         Window.KeyUp += On_key_up;
         if (options.Fullscreen) Toggle_fullscreen();
-        Open_screen();
+        Open_screen(ScreenNames.Title, build_view: !options.Tutorial && !options.NewGame);
+        // Skipping the title screen presses its button before the first frame: the same repairs, the same writes.
+        if (options.Tutorial) title!.Tutorial();
+        else if (options.NewGame) title!.Start_game();
+        if (screens.Take_new_screen() is { } next) Open_screen(next);
     }
 
     protected override void UnloadContent()
     {
         view?.Dispose();
+        titleView?.Dispose();
         sound?.Dispose();
         fonts?.Dispose();
         base.UnloadContent();
@@ -125,18 +139,19 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
-        if (screens.Take_new_screen()) Open_screen();
+        if (screens.Take_new_screen() is { } next) Open_screen(next);
         if (sizeChanged) Rebuild_view();
 
         // Measured frames are idle: no input at all.
         if (meter == null) Keyboard_shortcuts();
         else keyPresses.Clear();
         // The first frame only draws; the presses start with the second.
-        if (updates > 1 && !script.Done) pendingShot = script.Step(screen!) ?? pendingShot;
+        if (updates > 1 && !script.Done) pendingShot = (screen != null ? script.Step(screen) : script.Step(title!)) ?? pendingShot;
         if (script.Done && idleSince < 0 && updates > 1) idleSince = updates;
 
-        screen!.Update();
-        view!.Refresh();
+        screen?.Update();
+        view?.Refresh();
+        titleView?.Refresh();
         base.Update(gameTime);
     }
 
@@ -177,10 +192,39 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         return options.Frames == null && options.ScreenshotPath != null && shotTaken;
     }
 
-    private void Open_screen()
+    /// <summary>
+    /// Opens a fresh screen of the given name; the one on show is dropped with its view. The title screen runs its
+    /// start-up repairs each time it opens, also when a game returns to it.
+    /// </summary>
+    private void Open_screen(string name, bool build_view = true)
     {
-        screen = Gameplay_screen.Open(platform!);
-        Rebuild_view();
+        if (name == ScreenNames.Title)
+        {
+            screen = null;
+            title = Start_scene_man.Open(platform!);
+        }
+        else
+        {
+            title = null;
+            screen = Gameplay_screen.Open(platform!);
+        }
+        if (build_view) Rebuild_view();
+    }
+
+    /// <summary>
+    /// The time from the start of the process to the first frame on the screen, for <c>--time-to-first-frame</c>.
+    /// Presenting happens here, after drawing, so the figure includes it.
+    /// </summary>
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (!options.TimeToFirstFrame || firstFrameTimed) return;
+        firstFrameTimed = true;
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        var elapsed = DateTime.Now - process.StartTime;
+        Console.Out.WriteLine($"time_to_first_frame_ms={elapsed.TotalMilliseconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture)}");
+        Console.Out.Flush();
+        Exit();
     }
 
     private void Rebuild_view()
@@ -188,8 +232,19 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         sizeChanged = false;
         var pp = GraphicsDevice.PresentationParameters;
         view?.Dispose();
-        view = new GameplayView(screen!, fonts!, GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, clock);
-        desktop!.Root = view.Root;
+        view = null;
+        titleView?.Dispose();
+        titleView = null;
+        if (screen != null)
+        {
+            view = new GameplayView(screen, fonts!, GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, clock);
+            desktop!.Root = view.Root;
+        }
+        else
+        {
+            titleView = new TitleView(title!, fonts!, GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight);
+            desktop!.Root = titleView.Root;
+        }
     }
 
     private void On_client_size_changed(object? sender, EventArgs e)
@@ -220,6 +275,11 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             var (key, alt) = press;
             if (key == Keys.F11 || (alt && key == Keys.Enter)) Toggle_fullscreen();
+            else if (title != null)
+            {
+                if (key == Keys.Enter) title.Enter();
+                else if (key == Keys.Escape) title.Close_topmost();
+            }
             else if (key == Keys.Space || key == Keys.Enter) screen!.Next_turn();
             else if (key == Keys.Escape) screen!.Close_topmost();
         }

@@ -40,8 +40,7 @@ internal static class Launcher
 
     private static void Report_state(DesktopGame game)
     {
-        var screen = game.Screen ?? throw new InvalidOperationException("the window closed before the game screen opened");
-        Console.Out.WriteLine(State_report.Line(screen));
+        Console.Out.WriteLine(game.State_line());
         Console.Out.Flush();
     }
 

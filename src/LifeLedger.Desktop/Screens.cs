@@ -3,17 +3,16 @@ using LifeLedger.Game.Platform;
 namespace LifeLedger.Desktop;
 
 /// <summary>
-/// Screen switching for the desktop. Until a title screen exists, asking for the title or the gameplay screen
-/// starts a fresh gameplay screen (a new game). Requests are carried out at the start of the next frame, never
-/// in the middle of the click that made them.
+/// Screen switching for the desktop: remembers which screen was asked for. Requests are carried out at the start
+/// of the next frame, never in the middle of the click that made them, so every preference the click wrote is in
+/// place before the next screen reads it.
 /// </summary>
 internal sealed class Screens : IScreenSwitcher
 {
     private readonly IDebugLog log;
+    private string? wanted;
 
     public Screens(IDebugLog log) => this.log = log;
-
-    public bool New_screen_wanted { get; private set; }
 
     public bool Quit_wanted { get; private set; }
 
@@ -24,16 +23,16 @@ internal sealed class Screens : IScreenSwitcher
             log.Log($"no screen named '{screenName}'; staying on this one");
             return;
         }
-        New_screen_wanted = true;
+        wanted = screenName;
     }
 
     public void Quit() => Quit_wanted = true;
 
-    /// <summary>True once per request.</summary>
-    public bool Take_new_screen()
+    /// <summary>The screen asked for since the last call (the last request wins), or null; once per request.</summary>
+    public string? Take_new_screen()
     {
-        if (!New_screen_wanted) return false;
-        New_screen_wanted = false;
-        return true;
+        var name = wanted;
+        wanted = null;
+        return name;
     }
 }

@@ -37,7 +37,7 @@ public sealed class Real_input_tests : IDisposable
         Require_input_tools();
         var deadline = new Deadline(Limit);
         using var display = Private_display.Start(deadline);
-        using var game = Window_run.Start(scratch, display,
+        using var game = Window_run.Start(scratch, display, "--new-game",
             "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7", "--report-state");
         var window = display.Find_window("LifeLedger", deadline);
 
@@ -65,6 +65,44 @@ public sealed class Real_input_tests : IDisposable
         output.WriteLine(state.Text);
         Assert.Equal(("3", "0"), (state["week_count"], state["month"]));
         Assert.Empty(state.Panels);
+    }
+
+    [SkippableFact]
+    public void The_title_screen_answers_escape_a_click_on_new_game_and_enter()
+    {
+        Require_input_tools();
+        var deadline = new Deadline(Limit);
+        using var display = Private_display.Start(deadline);
+        using var game = Window_run.Start(scratch, display,
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7", "--report-state");
+        var window = display.Find_window("LifeLedger", deadline);
+
+        var stage = Stage.Fit(Private_display.Width, Private_display.Height, TitleView.Reference_width, TitleView.Reference_height);
+        var box = TitleView.New_game_button;
+        (int, int) Pixel(float x, float y) => ((int)(stage.Bounds.X + x * stage.Scale), (int)(stage.Bounds.Y + y * stage.Scale));
+        // The left end of the new-game button: beside the cards of a first run, so only dimmed by them.
+        var button_edge = Pixel(box.X + 12, box.Y + box.H / 2);
+        var accent = Pack(Palette.Accent);
+        game.Wait_for_pixel(display, window, button_edge, p => p != 0 && p != accent, "the first frame, cards open", deadline);
+        // The language choice, then the first-run warning.
+        display.Key(window, "Escape", deadline);
+        Thread.Sleep(300);
+        display.Key(window, "Escape", deadline);
+        game.Wait_for_pixel(display, window, button_edge, p => p == accent, "Escape to close both first-run cards", deadline);
+
+        display.Click(window, Pixel(box.CenterX, box.Y + box.H / 2), deadline);
+        // Low on the left the gameplay screen has its white status card, where the title screen shows the city.
+        game.Wait_for_pixel(display, window, Pixel(346, 690), p => p == Pack(Palette.Card), "the click to open a new game", deadline);
+        display.Key(window, "Return", deadline);
+        Thread.Sleep(500);
+
+        display.Close_window(window);
+        var run = game.Wait_for_exit(deadline);
+
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        var state = State_line.From_output(run.Stdout);
+        output.WriteLine(state.Text);
+        Assert.Equal(("1", "0"), (state["week_count"], state["month"]));
     }
 
     /// <summary>

@@ -8,15 +8,26 @@ public sealed class Screens_tests
     [Theory]
     [InlineData(ScreenNames.Title)]
     [InlineData(ScreenNames.Gameplay)]
-    public void Asking_for_either_screen_starts_one_new_game(string name)
+    public void A_screen_asked_for_is_handed_over_once(string name)
     {
         var screens = new Screens(new MemoryDebugLog());
 
         screens.SwitchTo(name);
 
-        Assert.True(screens.Take_new_screen());
-        Assert.False(screens.Take_new_screen());
+        Assert.Equal(name, screens.Take_new_screen());
+        Assert.Null(screens.Take_new_screen());
         Assert.False(screens.Quit_wanted);
+    }
+
+    [Fact]
+    public void The_last_request_of_a_frame_wins()
+    {
+        var screens = new Screens(new MemoryDebugLog());
+
+        screens.SwitchTo(ScreenNames.Gameplay);
+        screens.SwitchTo(ScreenNames.Title);
+
+        Assert.Equal(ScreenNames.Title, screens.Take_new_screen());
     }
 
     [Fact]
@@ -28,7 +39,7 @@ public sealed class Screens_tests
         screens.SwitchTo("shop");
         screens.Quit();
 
-        Assert.False(screens.Take_new_screen());
+        Assert.Null(screens.Take_new_screen());
         Assert.True(screens.Quit_wanted);
         Assert.Contains(log.Lines, l => l.Contains("'shop'", StringComparison.Ordinal));
     }

@@ -34,7 +34,7 @@ public sealed partial class Smoke_tests : IDisposable
         var real_profile = Real_profile_state();
         var beside_executable = Scratch_folder.Files_in(Path.GetDirectoryName(Desktop_process.Executable)!);
 
-        var run = Desktop_process.Run(scratch, needs_display: true,
+        var run = Desktop_process.Run(scratch, needs_display: true, "--new-game",
             "--data-dir", data, "--config-dir", config, "--seed", "7", "--turns", "5", "--screenshot", shot);
         output.WriteLine($"smoke run took {run.Took.TotalSeconds:0.0} s");
 
@@ -68,7 +68,7 @@ public sealed partial class Smoke_tests : IDisposable
     public void Five_turns_from_a_new_game_end_in_week_1_of_month_1()
     {
         Require_display();
-        var run = Desktop_process.Run(scratch, needs_display: true,
+        var run = Desktop_process.Run(scratch, needs_display: true, "--new-game",
             "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7",
             "--turns", "5", "--frames", "40", "--report-state");
 
@@ -89,7 +89,7 @@ public sealed partial class Smoke_tests : IDisposable
         var script = Path.Combine(scratch.Path, "presses.txt");
         File.WriteAllLines(script, presses);
 
-        var run = Desktop_process.Run(scratch, needs_display: true,
+        var run = Desktop_process.Run(scratch, needs_display: true, "--new-game",
             "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7",
             "--script", script, "--frames", "20", "--report-state");
 
@@ -107,7 +107,7 @@ public sealed partial class Smoke_tests : IDisposable
         var config = scratch.Sub("config");
         File.WriteAllText(Path.Combine(config, "preferences.json"), "{\"values\": {\"diamonds\": {\"int\": 12");
 
-        var run = Desktop_process.Run(scratch, needs_display: true,
+        var run = Desktop_process.Run(scratch, needs_display: true, "--new-game",
             "--data-dir", scratch.Sub("data"), "--config-dir", config, "--turns", "2", "--frames", "20");
 
         Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
@@ -126,11 +126,107 @@ public sealed partial class Smoke_tests : IDisposable
         var script = Path.Combine(scratch.Path, "presses.txt");
         File.WriteAllLines(script, ["# open the menu, then press something that is not there", "icn_menu", "", "no_such_button"]);
 
-        var run = Desktop_process.Run(scratch, needs_display: true,
+        var run = Desktop_process.Run(scratch, needs_display: true, "--new-game",
             "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--script", script, "--frames", "100");
 
         Assert.True(run.Exit_code == 1, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
         Assert.Contains("script line 4: no button named 'no_such_button'", run.Stderr, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void The_game_opens_on_the_title_screen_and_goes_from_a_new_game_back_to_the_title_and_on_with_continue()
+    {
+        Require_display();
+        var data = scratch.Sub("data");
+        var shots = scratch.Sub("shots");
+        string Shot(string name) => Path.Combine(shots, name + ".png");
+        var script = Path.Combine(scratch.Path, "title.txt");
+        File.WriteAllLines(script,
+        [
+            // Two idle frames first: the window reaches its size before the first picture.
+            "wait 0", "wait 0", "screenshot " + Shot("first_run"),
+            "lang_EN", "warn_close_btn", "wait 0", "screenshot " + Shot("title"),
+            "options_btn", "wait 0", "screenshot " + Shot("options"), "escape",
+            "new_game_btn", "next_turn", "icn_menu", "quit_to_title_btn",
+            "wait 0", "screenshot " + Shot("back_on_title"),
+            "cont_game_btn",
+        ]);
+
+        var run = Desktop_process.Run(scratch, needs_display: true,
+            "--data-dir", data, "--config-dir", scratch.Sub("config"), "--seed", "7",
+            "--script", script, "--frames", "60", "--report-state");
+
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        var state = State_line.From_output(run.Stdout);
+        output.WriteLine(state.Text);
+        // Continue opened the game saved when the player quit: the same week, not a fresh start.
+        Assert.Equal(("1", "0"), (state["week_count"], state["month"]));
+        Assert.Empty(state.Panels);
+        Assert.True(File.Exists(Path.Combine(data, "Save.xml")));
+
+        var title = Frame(Shot("title"));
+        Assert.True(title.Share(Pack(Palette.Accent)) >= 0.02, $"the amber new-game button covers only {title.Share(Pack(Palette.Accent)):P1}");
+        Assert.True(title.Share(Pack(Palette.Card)) >= 0.03, "the white buttons are missing");
+        Assert.True(title.Distinct >= 300, $"only {title.Distinct} colours on the title screen");
+        foreach (var card in new[] { "first_run", "options" })
+        {
+            var frame = Frame(Shot(card));
+            // A card in front: a large white area, the screen behind it dimmed (no bright amber left).
+            Assert.True(frame.Share(Pack(Palette.Card)) >= 0.12, $"{card}: white covers only {frame.Share(Pack(Palette.Card)):P1}");
+            Assert.True(frame.Share(Pack(Palette.Accent)) < title.Share(Pack(Palette.Accent)), $"{card}: the screen behind the card is not dimmed");
+        }
+        var back = Frame(Shot("back_on_title"));
+        Assert.Equal(title.Share(Pack(Palette.Accent)), back.Share(Pack(Palette.Accent)), 3);
+    }
+
+    [SkippableFact]
+    public void The_tablet_layout_switched_on_the_title_screen_draws_the_compact_gameplay_screen()
+    {
+        Require_display();
+        var script = Path.Combine(scratch.Path, "tablet.txt");
+        var shot = Path.Combine(scratch.Path, "tablet.png");
+        File.WriteAllLines(script, ["escape", "escape", "options_btn", "screen_res_switcher", "options_close_btn", "new_game_btn", "next_turn"]);
+
+        var run = Desktop_process.Run(scratch, needs_display: true,
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7",
+            "--script", script, "--screenshot", shot, "--report-state");
+
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        Assert.Equal("1", State_line.From_output(run.Stdout)["week_count"]);
+        var frame = Frame(shot);
+        // The 800 by 600 layout fitted to 1280 by 720 leaves bare background bands left and right.
+        var background = Pack(Palette.Background);
+        int band = (1280 - 800 * 720 / 600) / 2 - 4;
+        for (int y = 0; y < 720; y += 40)
+        {
+            Assert.Equal(background, frame.Png.Pixels[y * 1280 + band / 2]);
+            Assert.Equal(background, frame.Png.Pixels[y * 1280 + 1279 - band / 2]);
+        }
+        Assert.True(frame.Distinct >= 300, $"only {frame.Distinct} colours: the compact screen looks empty");
+    }
+
+    private sealed record Shot_figures(Png_file Png, int Distinct, Dictionary<uint, int> Counts)
+    {
+        public double Share(uint color) => Counts.GetValueOrDefault(color) / (double)Png.Pixels.Length;
+    }
+
+    private Shot_figures Frame(string path)
+    {
+        Assert.True(File.Exists(path), $"no screenshot {path}");
+        var png = Png_file.Read(File.ReadAllBytes(path));
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        var counts = png.Pixels.GroupBy(p => p).ToDictionary(g => g.Key, g => g.Count());
+        Keep_copy(path);
+        return new Shot_figures(png, counts.Count, counts);
+    }
+
+    /// <summary>LIFELEDGER_KEEP_SHOTS=DIR keeps a copy of every title screenshot for a look by eye.</summary>
+    private static void Keep_copy(string path)
+    {
+        var keep = Environment.GetEnvironmentVariable("LIFELEDGER_KEEP_SHOTS");
+        if (string.IsNullOrEmpty(keep)) return;
+        Directory.CreateDirectory(keep);
+        File.Copy(path, Path.Combine(keep, Path.GetFileName(path)), overwrite: true);
     }
 
     [Theory]
@@ -159,7 +255,7 @@ public sealed partial class Smoke_tests : IDisposable
     public void Measures_600_idle_frames()
     {
         Require_display();
-        var run = Desktop_process.Run(scratch, needs_display: true,
+        var run = Desktop_process.Run(scratch, needs_display: true, "--new-game",
             "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7", "--measure-frames", "600");
 
         Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
@@ -168,6 +264,21 @@ public sealed partial class Smoke_tests : IDisposable
         output.WriteLine($"measurement run took {run.Took.TotalSeconds:0.0} s");
         Assert.Matches(Measure_line(), line);
     }
+
+    [SkippableFact]
+    public void Time_to_the_first_frame_is_printed_as_one_figure_and_the_run_ends()
+    {
+        Require_display();
+        var run = Desktop_process.Run(scratch, needs_display: true,
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--time-to-first-frame");
+
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        output.WriteLine(run.Stdout.Trim());
+        Assert.Matches(First_frame_line(), run.Stdout.Trim());
+    }
+
+    [GeneratedRegex(@"^time_to_first_frame_ms=\d+$")]
+    private static partial Regex First_frame_line();
 
     [GeneratedRegex(@"^frames=600 median_cpu_ms=\d+\.\d\d p95_cpu_ms=\d+\.\d\d median_alloc_bytes=\d+ max_alloc_bytes=\d+$")]
     private static partial Regex Measure_line();

@@ -45,6 +45,9 @@ public sealed record DesktopOptions
     /// <summary>Skip the title screen: start the tutorial at once, as its tutorial button does (wins over <see cref="NewGame"/>).</summary>
     public bool Tutorial { get; init; }
 
+    /// <summary>Print the milliseconds from the start of the process to the first frame on the screen, then exit.</summary>
+    public bool TimeToFirstFrame { get; init; }
+
     public bool ShowHelp { get; init; }
 }
 
@@ -53,7 +56,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: LifeLedger.Desktop [--data-dir DIR] [--config-dir DIR] [--seed N] [--turns N] [--screenshot FILE.png] "
-        + "[--frames N] [--measure-frames N] [--window WxH] [--fullscreen] [--script FILE] [--report-state] [--new-game] [--tutorial] [--help]";
+        + "[--frames N] [--measure-frames N] [--window WxH] [--fullscreen] [--script FILE] [--report-state] [--new-game] [--tutorial] [--time-to-first-frame] [--help]";
 
     /// <summary>The largest window side accepted; far beyond any real screen.</summary>
     public const int MaxWindowSide = 16384;
@@ -136,6 +139,7 @@ public static class CommandLine
                 ReportState = given.ContainsKey("--report-state"),
                 NewGame = given.ContainsKey("--new-game"),
                 Tutorial = given.ContainsKey("--tutorial"),
+                TimeToFirstFrame = given.ContainsKey("--time-to-first-frame"),
             };
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
@@ -166,6 +170,7 @@ public static class CommandLine
         ["--report-state"] = false,
         ["--new-game"] = false,
         ["--tutorial"] = false,
+        ["--time-to-first-frame"] = false,
         ["--help"] = false,
     };
 

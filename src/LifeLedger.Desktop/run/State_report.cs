@@ -23,6 +23,21 @@ internal static class State_report
         .Select(p => p.Name)
         .ToArray();
 
+    private static readonly string[] Title_panels = new Title_layout().Root.Children
+        .OfType<Panel>()
+        .Where(p => !p.Visible)
+        .Select(p => p.Name)
+        .ToArray();
+
+    /// <summary>The title screen's line: <c>state screen=title panels=select_lang_tbl,warning_tbl</c>.</summary>
+    public static string Title_line(Start_scene_man title)
+    {
+        ArgumentNullException.ThrowIfNull(title);
+        var line = new StringBuilder("state screen=title panels=", 96);
+        Append_panels(line, title.Layout.Root, Title_panels);
+        return line.ToString();
+    }
+
     public static string Line(Gameplay_screen screen)
     {
         ArgumentNullException.ThrowIfNull(screen);
@@ -31,14 +46,19 @@ internal static class State_report
         line.Append(CultureInfo.InvariantCulture,
             $"state week_count={v.week_count} month={v.month} year={v.year} age={v.age} money={v.money} time_={v.time_} diamonds={v.diamonds}");
         line.Append(CultureInfo.InvariantCulture, $" popups={screen.msg.Open_popups.Count()} panels=");
+        Append_panels(line, screen.Layout.Root, Opening_panels);
+        return line.ToString();
+    }
+
+    private static void Append_panels(StringBuilder line, Panel root, string[] opening)
+    {
         bool first = true;
-        foreach (var control in screen.Layout.Root.Children)
+        foreach (var control in root.Children)
         {
-            if (control is not Panel { Visible: true } panel || Array.IndexOf(Opening_panels, panel.Name) < 0) continue;
+            if (control is not Panel { Visible: true } panel || Array.IndexOf(opening, panel.Name) < 0) continue;
             if (!first) line.Append(',');
             line.Append(panel.Name);
             first = false;
         }
-        return line.ToString();
     }
 }

@@ -123,6 +123,17 @@ public sealed partial class CommandLine_tests
         Assert.Contains(named, error, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("--new-game", true, false, false)]
+    [InlineData("--tutorial", false, true, false)]
+    [InlineData("--time-to-first-frame", false, false, true)]
+    public void The_switches_that_skip_the_title_or_time_the_start_are_read(string flag, bool new_game, bool tutorial, bool timing)
+    {
+        var options = Parsed(flag);
+
+        Assert.Equal((new_game, tutorial, timing), (options.NewGame, options.Tutorial, options.TimeToFirstFrame));
+    }
+
     [Fact]
     public void Every_option_in_the_usage_line_is_understood()
     {

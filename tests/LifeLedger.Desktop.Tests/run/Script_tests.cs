@@ -86,3 +86,42 @@ public sealed class Script_tests
         Assert.Equal("script line 3: no button named 'no_such_button' on the screen at that point", e.Message);
     }
 }
+
+public sealed class Script_title_tests : IDisposable
+{
+    private readonly System.Globalization.CultureInfo culture = System.Globalization.CultureInfo.CurrentCulture;
+
+    public void Dispose() => System.Globalization.CultureInfo.CurrentCulture = culture;
+
+    private static (LifeLedger.Game.Ui.Start_scene_man Title, LifeLedger.Game.Platform.Memory.RecordingScreenSwitcher Screens) New_title()
+    {
+        var services = PlatformServices.InMemory(seed: 7);
+        return (LifeLedger.Game.Ui.Start_scene_man.Open(services), (LifeLedger.Game.Platform.Memory.RecordingScreenSwitcher)services.Screens);
+    }
+
+    [Fact]
+    public void Title_buttons_toggles_and_keys_are_pressed_by_name()
+    {
+        var (title, screens) = New_title();
+        var script = new Script(0, ["escape", "escape", "wait 0", "options_btn", "screen_res_switcher", "escape", "enter"]);
+
+        while (!script.Done) Assert.Null(script.Step(title));
+
+        Assert.True(title.Layout.screen_res_switcher.IsOn);
+        Assert.Null(title.Layout.Topmost_panel());
+        Assert.Equal([ScreenNames.Gameplay], screens.Switches);
+    }
+
+    [Theory]
+    [InlineData(0, "script line 1: next_turn needs the gameplay screen, but the title screen is showing")]
+    [InlineData(1, "next_turn needs the gameplay screen, but the title screen is showing")]
+    public void Next_turn_on_the_title_screen_stops_the_script(int turns, string message)
+    {
+        var (title, _) = New_title();
+        var script = new Script(turns, turns == 0 ? ["next_turn"] : []);
+
+        var e = Assert.Throws<ScriptException>(() => script.Step(title));
+
+        Assert.Equal(message, e.Message);
+    }
+}

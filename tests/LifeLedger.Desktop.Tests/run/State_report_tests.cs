@@ -84,3 +84,33 @@ public sealed class State_report_tests
         Assert.All(text, c => Assert.InRange(c, ' ', '~'));
     }
 }
+
+public sealed class Title_state_report_tests : IDisposable
+{
+    private readonly CultureInfo culture = CultureInfo.CurrentCulture;
+
+    public void Dispose() => CultureInfo.CurrentCulture = culture;
+
+    public static TheoryData<string[], string> Presses => new()
+    {
+        // A first run opens the language choice over the warning.
+        { [], "warning_tbl,select_lang_tbl" },
+        { ["lang_EN"], "warning_tbl" },
+        { ["lang_EN", "warn_close_btn", "options_btn", "select_lang_btn"], "options_tbl,select_lang_tbl" },
+        { ["escape", "escape", "cont_game_btn"], "no_saves_msg_tbl" },
+        { ["escape", "escape", "credits_btn", "close_auth_btn"], "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void The_title_line_names_the_screen_and_its_open_cards_in_layout_order(string[] presses, string panels)
+    {
+        var title = LifeLedger.Game.Ui.Start_scene_man.Open(PlatformServices.InMemory(seed: 7));
+        foreach (var name in presses) Assert.True(Script.Press(title, name), name);
+
+        var line = State_line.Parse(State_report.Title_line(title));
+
+        Assert.Equal("title", line["screen"]);
+        Assert.Equal(panels, line["panels"]);
+    }
+}
