@@ -142,7 +142,7 @@ internal static class TourView
     private static Widget Progress(GameplayView view, int index, int count)
     {
         var skin = view.Skin;
-        var row = new HorizontalStackPanel { Spacing = skin.Px(6), HorizontalAlignment = HorizontalAlignment.Left };
+        var row = new HorizontalStackPanel { Spacing = skin.Px(4), HorizontalAlignment = HorizontalAlignment.Left };
         for (int i = 0; i < count; i++)
         {
             var color = i == index ? Palette.Accent : i < index ? Palette.InkMuted : Palette.Divider;
