@@ -29,6 +29,7 @@ public sealed class Local_advert_service : IAdvert_service, IAdvert_card_host
     private Text_manager? text;
     private Running_show? show;
     private int next_tip;
+    private int seconds_shown = -1;
 
     public Local_advert_service(IClock clock) => this.clock = clock;
 
@@ -111,11 +112,18 @@ public sealed class Local_advert_service : IAdvert_service, IAdvert_card_host
         c.sponsor_btn.Interactable = true;
         c.sponsor_skip_btn.Label.Text = t.sponsor_skip_btn;
         c.sponsor_skip_btn.Hide();
+        seconds_shown = -1;
         Write_countdown(c, t, 0);
     }
 
-    private static void Write_countdown(Sponsor_card c, Text_manager t, double elapsed) =>
-        c.sponsor_count.Text = t.sponsor_count_txt.Replace("{0}", Core.Number_text.Plain(Seconds_left(elapsed)), StringComparison.Ordinal);
+    /// <summary>The text changes once a second; frames in between build no new string.</summary>
+    private void Write_countdown(Sponsor_card c, Text_manager t, double elapsed)
+    {
+        int left = Seconds_left(elapsed);
+        if (left == seconds_shown) return;
+        seconds_shown = left;
+        c.sponsor_count.Text = t.sponsor_count_txt.Replace("{0}", Core.Number_text.Plain(left), StringComparison.Ordinal);
+    }
 
     /// <summary>The card's button: one click notice per show, however often it is pressed.</summary>
     private void Card_clicked()
