@@ -66,7 +66,9 @@ internal static class TourView
             float w = Math.Min(Centre_width, g.Width - 2 * Geometry.Margin);
             return (new Box((g.Width - w) / 2, 0, w, 0), false);
         }
-        if (t.X < g.Width / 2f)
+        // Areas of the status column get their card to the right; menu tiles get it to the left of the menu, even
+        // in the tablet layout where the menu's left column starts before the middle of the screen.
+        if (t.X < g.Menu.X)
         {
             float x = t.Right + Card_gap, w = Math.Min(Card_width, g.Width - Geometry.Margin - x);
             return (new Box(x, t.Y, w, 0), false);
