@@ -117,4 +117,45 @@ public sealed class Tour_and_advert_window_tests : IDisposable
         Assert.True(Blue("skip.png") > 30000);
         Assert.True(Blue("final.png") < 2000);
     }
+
+    [SkippableFact]
+    public void During_the_tour_a_real_click_on_the_dimmed_screen_does_nothing_and_the_spotlit_area_still_answers()
+    {
+        if (Private_display.Xvfb == null || Private_display.Xdotool == null)
+        {
+            const string why = "Xvfb or xdotool is missing: install the packages xvfb and xdotool to run the real-input tests";
+            if (Environment.GetEnvironmentVariable("LIFELEDGER_REQUIRE_SMOKE") == "1") Assert.Fail(why + " (LIFELEDGER_REQUIRE_SMOKE=1)");
+            Skip.If(true, why);
+        }
+        var deadline = new Deadline(TimeSpan.FromSeconds(60));
+        var script = Path.Combine(scratch.Path, "script.txt");
+        // To the needs panel, whose spotlight takes in the whole status panel with its help button.
+        File.WriteAllLines(script, ["wait 0.5", "next_btn"]);
+        using var display = Private_display.Start(deadline);
+        using var game = Window_run.Start(scratch, display, "--tutorial",
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--script", script, "--report-state");
+        var window = display.Find_window("LifeLedger", deadline);
+
+        var g = new Geometry(1280, 720, tablet: false);
+        var outline = ((int)(g.StatusPanel.X - 8) + 1, (int)(g.StatusPanel.Y + g.StatusPanel.H / 2));
+        var accent = Pack(Palette.Accent);
+        game.Wait_for_pixel(display, window, outline, p => p == accent, "the needs panel's spotlight", deadline);
+
+        var menu = g.Menu_boxes()[10];
+        display.Click(window, ((int)menu.CenterX, (int)(menu.Y + menu.H / 2)), deadline);
+        display.Key(window, "space", deadline);
+        var help = TourView.Help_button(g);
+        display.Click(window, ((int)help.CenterX, (int)(help.Y + help.H / 2)), deadline);
+        var (x, y) = g.Popup_at(0);
+        game.Wait_for_pixel(display, window, ((int)x + 12, (int)y + 12), p => p == Pack(Palette.Card), "the help pop-up", deadline);
+        game.Terminate();
+        var run = game.Wait_for_exit(deadline);
+
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        var state = State_line.From_output(run.Stdout);
+        output.WriteLine(state.Text);
+        Assert.Equal("1", state["popups"]);
+        Assert.Equal(["tutorial_cont"], state.Panels);
+        Assert.Equal(("0", "0"), (state["week_count"], state["month"]));
+    }
 }
