@@ -1,4 +1,5 @@
 using LifeLedger.Desktop.Platform;
+using LifeLedger.Game.Ads;
 using LifeLedger.Game.Platform;
 using LifeLedger.Game.Platform.Memory;
 
@@ -22,5 +23,6 @@ internal static class DesktopServices
         Texts = new FolderTextResources(),
         Log = log,
         Preferences_were_reset = preferences.WasReset,
+        Adverts = new Local_advert_service(clock),
     };
 }

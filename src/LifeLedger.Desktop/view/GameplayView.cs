@@ -55,15 +55,17 @@ internal sealed class GameplayView : IDisposable
 
         scrim = new UiPanel { Background = new SolidBrush(Palette.Scrim), Visible = false };
         root.Widgets.Add(scrim);
+        TourView.Build(this, root, l.Tour);
 
         var front = Stage_panel();
         root.Widgets.Add(front);
-        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg };
+        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl };
         Build_game_menu(front);
         Build_bankruptcy(front);
         Build_summary(front);
         Build_rate(front);
         Build_no_diamonds(front);
+        AdvertView.Build(this, front, l.Get_diamonds, l.Sponsor);
 
         money_floats = new FloatHost(l.money_spawn, front, skin, g.Money_spawn, clock, skin.Coin, g.Height);
         time_floats = new FloatHost(l.time_spawn, front, skin, g.Time_spawn, clock, skin.Clock, g.Height);
@@ -72,6 +74,12 @@ internal sealed class GameplayView : IDisposable
     }
 
     public Widget Root { get; }
+
+    internal Skin Skin => skin;
+
+    internal Geometry G => g;
+
+    internal BindingList Bindings => bindings;
 
     public Stage Stage { get; }
 
@@ -89,9 +97,9 @@ internal sealed class GameplayView : IDisposable
 
     public void Dispose() => skin.Dispose();
 
-    private int Px(float units) => skin.Px(units);
+    internal int Px(float units) => skin.Px(units);
 
-    private UiPanel Stage_panel() => new()
+    internal UiPanel Stage_panel() => new()
     {
         Left = Stage.Bounds.X,
         Top = Stage.Bounds.Y,
@@ -101,7 +109,7 @@ internal sealed class GameplayView : IDisposable
         VerticalAlignment = VerticalAlignment.Top,
     };
 
-    private T Place<T>(UiPanel parent, T widget, Box box) where T : Widget
+    internal T Place<T>(UiPanel parent, T widget, Box box) where T : Widget
     {
         widget.HorizontalAlignment = HorizontalAlignment.Left;
         widget.VerticalAlignment = VerticalAlignment.Top;
@@ -113,14 +121,14 @@ internal sealed class GameplayView : IDisposable
         return widget;
     }
 
-    private UiPanel Card(GamePanel? control, int padding = 20)
+    internal UiPanel Card(GamePanel? control, int padding = 20)
     {
         var card = new UiPanel { Background = skin.Card, Padding = new Thickness(Px(padding)) };
         if (control != null) bindings.Add(new VisibleBinding(control, card));
         return card;
     }
 
-    private UiLabel Label(TextLabel control, SpriteFontBase font, Color? ink = null, bool wrap = false, Widget? shown = null)
+    internal UiLabel Label(TextLabel control, SpriteFontBase font, Color? ink = null, bool wrap = false, Widget? shown = null)
     {
         var color = ink ?? Palette.Ink;
         var widget = new UiLabel { Font = font, TextColor = color, Wrap = wrap, VerticalAlignment = VerticalAlignment.Center };
@@ -128,7 +136,7 @@ internal sealed class GameplayView : IDisposable
         return widget;
     }
 
-    private UiButton Button(GameButton control, ButtonLook look, SpriteFontBase font, Widget? icon = null, int padX = 16, int padY = 10)
+    internal UiButton Button(GameButton control, ButtonLook look, SpriteFontBase font, Widget? icon = null, int padX = 16, int padY = 10)
     {
         var caption = new UiLabel
         {
@@ -169,7 +177,7 @@ internal sealed class GameplayView : IDisposable
         return widget;
     }
 
-    private static UiImage Picture(Texture2D texture, int width, int height, Color? tint = null) => new()
+    internal static UiImage Picture(Texture2D texture, int width, int height, Color? tint = null) => new()
     {
         Renderable = new TextureRegion(texture),
         Width = width,
@@ -331,7 +339,7 @@ internal sealed class GameplayView : IDisposable
 
     // ---- Overlay panels -------------------------------------------------------------------------------------
 
-    private VerticalStackPanel Dialog(UiPanel front, GamePanel control, out UiPanel card)
+    internal VerticalStackPanel Dialog(UiPanel front, GamePanel control, out UiPanel card)
     {
         card = Card(control, padding: 26);
         card.Width = Px(g.Dialog_width);
@@ -343,7 +351,7 @@ internal sealed class GameplayView : IDisposable
         return column;
     }
 
-    private HorizontalStackPanel Button_row(params UiButton[] buttons)
+    internal HorizontalStackPanel Button_row(params UiButton[] buttons)
     {
         var row = new HorizontalStackPanel { Spacing = Px(10), HorizontalAlignment = HorizontalAlignment.Right };
         foreach (var b in buttons) row.Widgets.Add(b);

@@ -1,3 +1,4 @@
+using LifeLedger.Game.Ads;
 using LifeLedger.Game.Business;
 using LifeLedger.Game.Career;
 using LifeLedger.Game.Events;
@@ -51,7 +52,12 @@ public sealed class Gameplay_screen
     public readonly Random_Events rand_;
     public readonly End_game end;
     public readonly Tutorial tut;
+    public readonly Advert_man ads;
+    public readonly Get_diamonds get_diamonds;
     public readonly Scene_Manager Scene;
+
+    /// <summary>The advertising service when it draws its adverts on this screen.</summary>
+    private readonly IAdvert_card_host? advert_card;
 
     private Gameplay_screen(PlatformServices platform)
     {
@@ -88,7 +94,10 @@ public sealed class Gameplay_screen
         business = new Business_manager(V, text_man, msg);
         rand_ = new Random_Events(V, text_man, msg);
         end = new End_game(V, text_man, msg);
-        tut = new Tutorial(V, text_man, msg);
+        tut = new Tutorial(V, text_man, msg, Layout.Tour, platform);
+        ads = new Advert_man(V, msg, text_man, Layout.Get_diamonds.ad_btn, platform);
+        get_diamonds = new Get_diamonds(Layout.Get_diamonds, text_man, ads);
+        advert_card = platform.Adverts as IAdvert_card_host;
         Scene = new Scene_Manager(platform, this);
     }
 
@@ -103,20 +112,30 @@ public sealed class Gameplay_screen
         screen.activ_txt.Write_fixed();
         screen.spend_txt.Write_fixed();
         screen.Wire_buttons();
+        screen.advert_card?.Attach(screen.Layout.Sponsor, screen.text_man);
+        screen.ads.Start();
         screen.Platform.Music.Play();
         if (platform.Preferences_were_reset) screen.msg.Blank_Message(screen.text_man.prefs_reset_msg);
         screen.Update();
         return screen;
     }
 
-    /// <summary>The every-frame steps: the rate flag, the status bar, the need bars, the floating numbers.</summary>
+    /// <summary>
+    /// The every-frame steps: the rate flag, the status bar, the need bars, the floating numbers, the advert set-up
+    /// timer and the advert on show.
+    /// </summary>
     public void Update()
     {
         Scene.Update();
         text_man.Update();
         bars.Update();
         num_show.Update();
+        ads.Update();
+        advert_card?.Update();
     }
+
+    /// <summary>Opens the get-diamonds panel (the no-diamonds panel's button, the end-of-game table).</summary>
+    public void Open_get_diamonds() => get_diamonds.Show();
 
     /// <summary>The next-turn button, as Space or Enter press it.</summary>
     public void Next_turn() => Layout.icn_next_m.Click();
@@ -124,9 +143,15 @@ public sealed class Gameplay_screen
     /// <summary>Closes the topmost pop-up or panel (the Escape key). False when nothing was open.</summary>
     public bool Close_topmost()
     {
-        if (msg.Close_topmost()) return true;
         var l = Layout;
-        foreach (var panel in new[] { l.no_diamonds_msg, l.rate_tbl, l.Summary_table, l.Game_menu, l.Bankr_table })
+        // An advert on show takes Escape as its skip button, and nothing beneath closes while it runs.
+        if (l.Sponsor.sponsor_tbl.Visible)
+        {
+            l.Sponsor.sponsor_skip_btn.Click();
+            return true;
+        }
+        if (msg.Close_topmost()) return true;
+        foreach (var panel in new[] { l.Get_diamonds.get_diamonds_tbl, l.no_diamonds_msg, l.rate_tbl, l.Summary_table, l.Game_menu, l.Bankr_table })
         {
             if (!panel.Visible) continue;
             if (panel == l.rate_tbl) rate_offer.Later();
@@ -159,6 +184,7 @@ public sealed class Gameplay_screen
         l.icn_spendings.OnClick = spend_txt.Show;
         l.Life.activ_time_btn.OnClick = activ_txt.Show;
         l.Life.turn_sum_btn.OnClick = summary.Show;
+        l.get_diamonds_btn.OnClick = () => { l.no_diamonds_msg.Hide(); get_diamonds.Show(); };
 
         l.bankr_btn.OnClick = () => Show_bankruptcy_part(l.Bankr_skip);
         l.quit_btn.OnClick = () => Show_bankruptcy_part(l.Bankr_give_up);

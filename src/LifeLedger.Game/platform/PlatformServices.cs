@@ -19,11 +19,15 @@ public sealed class PlatformServices
     /// <summary>True when the stored preferences were damaged and set aside; the screen says so once.</summary>
     public bool Preferences_were_reset { get; init; }
 
+    /// <summary>Rewarded adverts; a machine without them reports that they are not supported.</summary>
+    public IAdvert_service Adverts { get; init; } = new No_advert_service();
+
     /// <summary>
     /// In-memory services for tests and headless runs: preferences and data folder in memory, a seeded random
-    /// source, a clock that moves only when told, silent sounds, and the language files shipped beside the library.
+    /// source, a clock that moves only when told, silent sounds, the language files shipped beside the library, and
+    /// an advertising service whose notices the test sends.
     /// </summary>
-    public static PlatformServices InMemory(int seed = 1, IRandomSource? random = null, ITextResources? texts = null) => new()
+    public static PlatformServices InMemory(int seed = 1, IRandomSource? random = null, ITextResources? texts = null, IAdvert_service? adverts = null) => new()
     {
         Preferences = new MemoryPreferenceStore(),
         DataFolder = new MemoryDataFolder(),
@@ -35,5 +39,6 @@ public sealed class PlatformServices
         Web = new RecordingWebOpener(),
         Texts = texts ?? new FolderTextResources(),
         Log = new MemoryDebugLog(),
+        Adverts = adverts ?? new ScriptedAdvertService(),
     };
 }

@@ -1,3 +1,4 @@
+using LifeLedger.Game.Ads;
 using LifeLedger.Game.Ui.Controls;
 
 namespace LifeLedger.Game.Ui;
@@ -109,6 +110,13 @@ public sealed class Gameplay_layout
     /// <summary>Living costs, the house and car shops, the week's hours and activities.</summary>
     public readonly Life_panels Life = new();
 
+    /// <summary>The guided tour's panels, hidden outside the tutorial.</summary>
+    public readonly Tutorial_panels Tour = new();
+
+    /// <summary>The get-diamonds panel and the card house adverts are shown on.</summary>
+    public readonly Diamonds_panel Get_diamonds = new();
+    public readonly Sponsor_card Sponsor = new();
+
     /// <summary>Message and help pop-ups are created under this area, newest last.</summary>
     public readonly Panel message_pos = new("message_pos");
 
@@ -159,6 +167,10 @@ public sealed class Gameplay_layout
 
         no_diamonds_msg = Root.Add(new Panel("no_diamonds_msg", visible: false));
         foreach (var c in new Control[] { no_diamonds_txt, get_diamonds_btn, no_diamonds_close_btn }) no_diamonds_msg.Add(c);
+
+        Root.Add(Tour.tutorial_cont);
+        Root.Add(Get_diamonds.get_diamonds_tbl);
+        Root.Add(Sponsor.sponsor_tbl);
 
         Root.Add(money_spawn);
         Root.Add(time_spawn);

@@ -663,4 +663,18 @@ public sealed partial class Text_manager
     public string save_failed_msg = "";
     public string save_damaged_msg = "";
     public string save_lost_msg = "";
+
+    // Get-diamonds panel and the house sponsor card.
+    public string get_diamonds_txt = "";
+    public string no_ad_ready_txt = "";
+    public string sponsor_tag_txt = "";
+    public string sponsor_header_txt = "";
+    public string sponsor_tip_1 = "";
+    public string sponsor_tip_2 = "";
+    public string sponsor_tip_3 = "";
+    public string sponsor_tip_4 = "";
+    public string sponsor_tip_5 = "";
+    public string sponsor_btn_txt = "";
+    public string sponsor_skip_btn = "";
+    public string sponsor_count_txt = "";
 }

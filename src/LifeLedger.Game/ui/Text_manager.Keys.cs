@@ -704,6 +704,20 @@ public sealed partial class Text_manager
         ["save_failed_msg"] = (t, s) => t.save_failed_msg = s,
         ["save_damaged_msg"] = (t, s) => t.save_damaged_msg = s,
         ["save_lost_msg"] = (t, s) => t.save_lost_msg = s,
+
+        // Get-diamonds panel and the house sponsor card.
+        ["get_diamonds_txt"] = (t, s) => t.get_diamonds_txt = s,
+        ["no_ad_ready_txt"] = (t, s) => t.no_ad_ready_txt = s,
+        ["sponsor_tag_txt"] = (t, s) => t.sponsor_tag_txt = s,
+        ["sponsor_header_txt"] = (t, s) => t.sponsor_header_txt = s,
+        ["sponsor_tip_1"] = (t, s) => t.sponsor_tip_1 = s,
+        ["sponsor_tip_2"] = (t, s) => t.sponsor_tip_2 = s,
+        ["sponsor_tip_3"] = (t, s) => t.sponsor_tip_3 = s,
+        ["sponsor_tip_4"] = (t, s) => t.sponsor_tip_4 = s,
+        ["sponsor_tip_5"] = (t, s) => t.sponsor_tip_5 = s,
+        ["sponsor_btn_txt"] = (t, s) => t.sponsor_btn_txt = s,
+        ["sponsor_skip_btn"] = (t, s) => t.sponsor_skip_btn = s,
+        ["sponsor_count_txt"] = (t, s) => t.sponsor_count_txt = s,
     };
 
     /// <summary>Every key the catalogue reads, months aside.</summary>

@@ -85,6 +85,50 @@ public sealed class Script_tests
 
         Assert.Equal("script line 3: no button named 'no_such_button' on the screen at that point", e.Message);
     }
+
+    [Fact]
+    public void A_wait_line_holds_the_presses_until_that_much_clock_time_has_passed()
+    {
+        var script = new Script(0, ["wait 1.5", "help_btn"]);
+        var screen = New_screen();
+        var clock = (LifeLedger.Game.Platform.Memory.ManualClock)screen.Platform.Clock;
+
+        Assert.Null(script.Step(screen));
+        clock.Advance(1.4);
+        Assert.Null(script.Step(screen));
+        Assert.Equal(2, script.Remaining);
+        clock.Advance(0.1);
+        script.Step(screen);
+        Assert.Equal(1, script.Remaining);
+        Assert.Empty(screen.msg.Open_popups);
+        script.Step(screen);
+        Assert.Single(screen.msg.Open_popups);
+    }
+
+    [Theory]
+    [InlineData("wait soon")]
+    [InlineData("wait -1")]
+    [InlineData("wait NaN")]
+    public void A_wait_without_a_usable_number_stops_the_script_with_its_line(string line)
+    {
+        var script = new Script(0, ["# first", line]);
+
+        var e = Assert.Throws<ScriptException>(() => script.Step(New_screen()));
+
+        Assert.Equal($"script line 2: '{line}' needs a number of seconds", e.Message);
+    }
+
+    [Fact]
+    public void A_name_shared_by_buttons_in_hidden_panels_presses_the_one_on_show()
+    {
+        var services = PlatformServices.InMemory(seed: 7);
+        services.Preferences.SetInt(LifeLedger.Game.Persistence.Pref_keys.tutorial, 1);
+        var screen = Gameplay_screen.Open(services);
+
+        Assert.True(Script.Press(screen, "next_btn"));
+
+        Assert.Same(screen.Layout.Tour.needs_tbl, screen.tut.Current);
+    }
 }
 
 public sealed class Script_title_tests : IDisposable
