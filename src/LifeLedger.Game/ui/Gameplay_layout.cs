@@ -106,6 +106,9 @@ public sealed class Gameplay_layout
     public readonly Button get_diamonds_btn = new("get_diamonds_btn");
     public readonly Button no_diamonds_close_btn = new("close_btn_txt");
 
+    /// <summary>Living costs, the house and car shops, the week's hours and activities.</summary>
+    public readonly Life_panels Life = new();
+
     /// <summary>Message and help pop-ups are created under this area, newest last.</summary>
     public readonly Panel message_pos = new("message_pos");
 
@@ -129,6 +132,7 @@ public sealed class Gameplay_layout
 
         Main_menu = Root.Add(new Panel("Main_menu"));
         foreach (var b in Menu_buttons) Main_menu.Add(b);
+        Life.Add_to(Root);
 
         Game_menu = Root.Add(new Panel("Game_menu", visible: false));
         foreach (var c in new Control[] { game_menu_header, summary_btn, quit_to_title_btn, game_menu_close_btn }) Game_menu.Add(c);
