@@ -29,6 +29,8 @@ internal sealed class Pictures : IDisposable
         Houses = houses;
         Cars = cars;
         Checks = new[] { Add(device, Check(false, check), check, check), Add(device, Check(true, check), check, check) };
+        Left = Add(device, Chevron(true, check), check, check);
+        Right = Add(device, Chevron(false, check), check, check);
     }
 
     public int Width { get; }
@@ -43,6 +45,10 @@ internal sealed class Pictures : IDisposable
 
     /// <summary>Index 0 off, 1 on.</summary>
     public IReadOnlyList<Texture2D> Checks { get; }
+
+    /// <summary>The arrows of a sideways list.</summary>
+    public Texture2D Left { get; }
+    public Texture2D Right { get; }
 
     public Texture2D House_for(int house) => Houses[Math.Clamp(house, 0, House_count - 1)];
 
@@ -95,6 +101,14 @@ internal sealed class Pictures : IDisposable
         if (!on) return d > -0.09f ? Palette.Disabled : Color.White;
         bool tick = Shapes.Segment(x, y, 0.25f, 0.52f, 0.43f, 0.7f, 0.075f) < 0 || Shapes.Segment(x, y, 0.43f, 0.7f, 0.76f, 0.32f, 0.075f) < 0;
         return tick ? Color.White : Palette.Accent;
+    });
+
+    /// <summary>A bold chevron in ink, pointing left or right.</summary>
+    public static Color[] Chevron(bool left, int size) => Icons.Supersample(size, (x, y) =>
+    {
+        if (left) x = 1 - x;
+        bool on = Shapes.Segment(x, y, 0.36f, 0.2f, 0.66f, 0.5f, 0.09f) < 0 || Shapes.Segment(x, y, 0.66f, 0.5f, 0.36f, 0.8f, 0.09f) < 0;
+        return on ? Palette.Ink : Color.Transparent;
     });
 
     /// <summary>4x4 samples a pixel, rounded corners; rows in parallel, as the scenes are pure.</summary>
