@@ -42,6 +42,10 @@ public sealed class Gameplay_screen
     public readonly Estate_calc estate;
     public readonly Activities_calc activ;
     public readonly Spend_calc spend;
+    public readonly Activities_txt activ_txt;
+    public readonly Spendings_txt spend_txt;
+    public readonly Sell_car_msg sell_car_msg;
+    public readonly Sell_house_msg sell_house_msg;
     public readonly Invest_calc bus_inv;
     public readonly Business_manager business;
     public readonly Random_Events rand_;
@@ -71,8 +75,13 @@ public sealed class Gameplay_screen
         skills = new Skills_calc(V, text_man, msg);
         achiv = new Achiv_calc(V, text_man, msg);
         estate = new Estate_calc(V, text_man, msg);
-        activ = new Activities_calc(V, text_man, msg);
-        spend = new Spend_calc(V, text_man, msg);
+        spend = new Spend_calc(V, text_man, msg, Layout.Life);
+        activ = new Activities_calc(V, text_man, msg, save, spend);
+        spend.act_calc = activ;
+        activ.show = activ_txt = new Activities_txt(text_man, V, activ, spend, Layout.Life);
+        spend.show = spend_txt = new Spendings_txt(text_man, V, spend, Layout.Life);
+        sell_car_msg = new Sell_car_msg(V, text_man, spend, Layout.Life);
+        sell_house_msg = new Sell_house_msg(V, text_man, spend, Layout.Life);
         bus_inv = new Invest_calc(V, text_man, msg);
         business = new Business_manager(V, text_man, msg);
         rand_ = new Random_Events(V, text_man, msg);
@@ -89,6 +98,8 @@ public sealed class Gameplay_screen
         screen.Scene.Start();
         screen.date.Start();
         screen.summary.Write_labels();
+        screen.activ_txt.Write_fixed();
+        screen.spend_txt.Write_fixed();
         screen.Wire_buttons();
         screen.Platform.Music.Play();
         if (platform.Preferences_were_reset) screen.msg.Blank_Message(screen.text_man.prefs_reset_msg);
@@ -121,7 +132,7 @@ public sealed class Gameplay_screen
             else panel.Hide();
             return true;
         }
-        return false;
+        return l.Life.Close_topmost();
     }
 
     private void Wire_buttons()
@@ -142,6 +153,10 @@ public sealed class Gameplay_screen
         l.quit_to_title_btn.OnClick = Scene.Quit_to_title;
         l.game_menu_close_btn.Label.Text = text_man.close_;
         l.game_menu_close_btn.OnClick = l.Game_menu.Hide;
+
+        l.icn_spendings.OnClick = spend_txt.Show;
+        l.Life.activ_time_btn.OnClick = activ_txt.Show;
+        l.Life.turn_sum_btn.OnClick = summary.Show;
 
         l.bankr_btn.OnClick = () => Show_bankruptcy_part(l.Bankr_skip);
         l.quit_btn.OnClick = () => Show_bankruptcy_part(l.Bankr_give_up);

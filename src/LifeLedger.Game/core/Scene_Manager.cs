@@ -126,6 +126,8 @@ public sealed class Scene_Manager
         quit_btn.Label.Text = text_man.quit_btn;
 
         estate.Set_estate_prices();
+        spend.Set_healthcare();
+        activ.Free_Time_calc();
     }
 
     /// <summary>Every frame.</summary>

@@ -177,6 +177,27 @@ public sealed class Life_panels
         Spendings_table,
     };
 
+    /// <summary>
+    /// Closes the topmost open panel of this family (Escape). A part of the activities panel counts only while
+    /// the panel itself is open; closing the panel closes its parts too. False when none was open.
+    /// </summary>
+    public bool Close_topmost()
+    {
+        foreach (var panel in Topmost_first)
+        {
+            bool is_part = panel == Vacation_part || panel == Magic_pill_part;
+            if (!panel.Visible || (is_part && !Activities_table.Visible)) continue;
+            if (panel == Activities_table)
+            {
+                Vacation_part.Hide();
+                Magic_pill_part.Hide();
+            }
+            panel.Hide();
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>Adds this family's panels under the screen's root.</summary>
     public void Add_to(Panel root)
     {
