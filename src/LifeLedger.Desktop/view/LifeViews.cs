@@ -243,11 +243,20 @@ internal sealed class LifeViews
         return grid;
     }
 
+    /// <summary>Thin rounded scroll bars in the card's colours instead of the library's dark ones.</summary>
+    private void Style(ScrollViewer view)
+    {
+        view.HorizontalScrollBackground = skin.Pictures.Track;
+        view.HorizontalScrollKnob = skin.Pictures.Knob;
+        view.VerticalScrollBackground = skin.Pictures.Track;
+        view.VerticalScrollKnob = skin.Pictures.Knob;
+    }
+
     // ---- Living costs -------------------------------------------------------------------------------------
 
     private Widget Build_spendings()
     {
-        var card = Card(p.Spendings_table, 980);
+        var card = Card(p.Spendings_table, 1080);
         var column = new VerticalStackPanel { Spacing = Px(16) };
         card.Widgets.Add(column);
         column.Widgets.Add(Header(p.spend_header, p.spend_close_btn));
@@ -295,7 +304,7 @@ internal sealed class LifeViews
             Padding = new Thickness(Px(14), Px(8)),
             MinHeight = Px(50),
         };
-        var row = Columns(Px(12), new Proportion(ProportionType.Pixels, Px(170)), Fill, new Proportion(ProportionType.Pixels, Px(120)));
+        var row = Columns(Px(12), new Proportion(ProportionType.Pixels, Px(168)), new Proportion(ProportionType.Part, 1), new Proportion(ProportionType.Pixels, Px(104)));
         panel.Widgets.Add(row);
         var names = new VerticalStackPanel { Spacing = Px(2), VerticalAlignment = VerticalAlignment.Center };
         names.Widgets.Add(Label(name, skin.BodyBold));
@@ -349,7 +358,7 @@ internal sealed class LifeViews
         card.Widgets.Add(column);
         column.Widgets.Add(Header(p.car_shop_header, p.car_shop_close_btn));
 
-        var list = new HorizontalStackPanel { Spacing = Px(Shop_gap) };
+        var list = new HorizontalStackPanel { Spacing = Px(Shop_gap), Padding = new Thickness(0, 0, 0, Px(10)) };
         bindings.Add(new VisibleBinding(p.Car_list, list));
         foreach (var row in p.car_rows) list.Widgets.Add(Offer(row, cars));
         view = new ScrollViewer
@@ -359,6 +368,7 @@ internal sealed class LifeViews
             ShowVerticalScrollBar = false,
             ShowHorizontalScrollBar = true,
         };
+        Style(view);
         bindings.Add(new VisibleBinding(p.cars_buy, view));
         scroll = bindings.Add(new ScrollBinding(p.cars_buy, view));
 
@@ -370,9 +380,13 @@ internal sealed class LifeViews
         return card;
     }
 
+    /// <summary>An arrow button; the chevron stands in for the game's caption.</summary>
     private UiButton Arrow(GameButton control, bool left)
     {
-        var widget = Button(control, skin.Soft, skin.Title, Image(left ? skin.Pictures.Left : skin.Pictures.Right, Px(20), Px(20)), padX: 0, padY: 0);
+        var chevron = Image(left ? skin.Pictures.Left : skin.Pictures.Right, Px(22), Px(22));
+        chevron.HorizontalAlignment = HorizontalAlignment.Center;
+        var widget = Body(skin.Soft, chevron, 0, 0);
+        bindings.Add(new ButtonBinding(control, widget, new UiLabel()));
         widget.Width = Px(44);
         widget.Height = Px(120);
         widget.VerticalAlignment = VerticalAlignment.Center;
@@ -434,7 +448,8 @@ internal sealed class LifeViews
         bindings.Add(new VisibleBinding(p.Activity_list, list));
         var rows = p.Activity_rows;
         for (int i = 0; i < rows.Length; i++) list.Widgets.Add(Activity(rows[i], Need_colours[i]));
-        var view = new ScrollViewer { Content = list, ShowHorizontalScrollBar = false, ShowVerticalScrollBar = true, MaxHeight = Px(540) };
+        var view = new ScrollViewer { Content = list, ShowHorizontalScrollBar = false, ShowVerticalScrollBar = true };
+        Style(view);
         bindings.Add(new VisibleBinding(p.events, view));
         scroll = bindings.Add(new ScrollBinding(p.events, view));
         At(body, view, 0);
@@ -470,7 +485,7 @@ internal sealed class LifeViews
             dots.Widgets.Add(dot);
         }
         At(grid, dots, 2);
-        var widget = Body(skin.Soft, grid, 14, 7);
+        var widget = Body(skin.Soft, grid, 14, 6);
         widget.HorizontalAlignment = HorizontalAlignment.Stretch;
         grid.HorizontalAlignment = HorizontalAlignment.Stretch;
         bindings.Add(new ButtonBinding(row.switch_btn, widget, name));
@@ -513,7 +528,7 @@ internal sealed class LifeViews
         day_off.Widgets.Add(day);
         column.Widgets.Add(day_off);
 
-        var offers = Columns(Px(10), Fill, Fill);
+        var offers = Columns(Px(10), new Proportion(ProportionType.Part, 1), new Proportion(ProportionType.Part, 1));
         var vacation = At(offers, Button(p.vacation_btn, skin.Tile, skin.BodyBold, padY: 12), 0);
         var pill = At(offers, Button(p.magic_pill_btn, skin.Accent, skin.BodyBold, Image(skin.Gem, skin.IconSize * 3 / 4, skin.IconSize * 3 / 4), padY: 12), 1);
         vacation.HorizontalAlignment = pill.HorizontalAlignment = HorizontalAlignment.Stretch;

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Myra.Graphics2D.TextureAtlases;
 
 namespace LifeLedger.Desktop.View;
 
@@ -31,6 +32,9 @@ internal sealed class Pictures : IDisposable
         Checks = new[] { Add(device, Check(false, check), check, check), Add(device, Check(true, check), check, check) };
         Left = Add(device, Chevron(true, check), check, check);
         Right = Add(device, Chevron(false, check), check, check);
+        int bar = Math.Max(6, check / 3);
+        Knob = Bar(device, bar, Palette.InkDisabled);
+        Track = Bar(device, bar, Palette.Track);
     }
 
     public int Width { get; }
@@ -50,6 +54,10 @@ internal sealed class Pictures : IDisposable
     public Texture2D Left { get; }
     public Texture2D Right { get; }
 
+    /// <summary>Scroll bars: a pale track and a grey knob, both rounded nine-slices.</summary>
+    public NinePatchRegion Knob { get; }
+    public NinePatchRegion Track { get; }
+
     public Texture2D House_for(int house) => Houses[Math.Clamp(house, 0, House_count - 1)];
 
     public Texture2D Car_for(int car) => Cars[Math.Clamp(car, 0, Car_count - 1)];
@@ -58,6 +66,16 @@ internal sealed class Pictures : IDisposable
     {
         foreach (var t in textures) t.Dispose();
         textures.Clear();
+    }
+
+    private NinePatchRegion Bar(GraphicsDevice device, int thickness, Color colour)
+    {
+        int radius = thickness / 2;
+        var data = Shapes.RoundedSquare(radius, out int side);
+        for (int i = 0; i < data.Length; i++) data[i] = Shapes.Multiply(data[i], colour);
+        var texture = Add(device, data, side, side);
+        int border = radius + 1;
+        return new NinePatchRegion(texture, new Rectangle(0, 0, side, side), new Myra.Graphics2D.Thickness(border));
     }
 
     private Texture2D Add(GraphicsDevice device, Color[] data, int width, int height)
