@@ -40,7 +40,7 @@ public sealed class Life_panels_window_tests : IDisposable
             ("car_shop", ["house_shop_close_btn", "buy_car_btn"]),
             ("car_owned", ["car_1_buy_btn"]),
             ("sell_car", ["sell_car_btn"]),
-            ("activities", ["sell_car_close_btn", "activ_time_btn", "jogging_btn", "party_btn"]),
+            ("activities", ["escape", "activ_time_btn", "jogging_btn", "party_btn"]),
         };
         var script = Path.Combine(scratch.Path, "panels.txt");
         File.WriteAllLines(script, steps.SelectMany(s => s.Presses.Append("screenshot " + Shot(s.Name))));
@@ -53,7 +53,8 @@ public sealed class Life_panels_window_tests : IDisposable
         var state = State_line.From_output(run.Stdout);
         output.WriteLine(state.Text);
         Assert.Equal("3000", state["money"]);
-        Assert.Contains("Activities_table", state.Panels);
+        // Escape closed the sale pop-up: the script went on to the activities over the living costs.
+        Assert.Equal(["Spendings_table", "Activities_table"], state.Panels);
 
         var background = Pack(Palette.Background);
         var white = Pack(Palette.Card);

@@ -59,7 +59,7 @@ internal sealed class GameplayView : IDisposable
 
         var front = Stage_panel();
         root.Widgets.Add(front);
-        life = new LifeViews(l, skin, front);
+        life = new LifeViews(l, skin, g, fonts, device, front);
         overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg }.Concat(life.Overlays).ToArray();
         Build_game_menu(front);
         Build_bankruptcy(front);
@@ -90,7 +90,11 @@ internal sealed class GameplayView : IDisposable
         popups.Refresh();
     }
 
-    public void Dispose() => skin.Dispose();
+    public void Dispose()
+    {
+        life.Dispose();
+        skin.Dispose();
+    }
 
     private int Px(float units) => skin.Px(units);
 

@@ -21,9 +21,12 @@ namespace LifeLedger.Desktop.View;
 /// sale confirmations, and the week's hours with the nine activities. Cards stack in the order the game opens
 /// them; a second scrim dims the living-costs card while something opened from it is in front.
 /// </summary>
-internal sealed class LifeViews
+internal sealed class LifeViews : IDisposable
 {
     private const float Shop_card_width = 240, Shop_gap = 16, Car_view_cards = 3;
+
+    /// <summary>The widest card (the activities); every card is laid out for the wide screen's units.</summary>
+    private const float Widest = 1080;
 
     private readonly Life_panels p;
     private readonly Skin skin;
@@ -35,12 +38,23 @@ internal sealed class LifeViews
     private readonly ScrollBinding car_scroll, activity_scroll;
     private readonly ScrollViewer car_view;
     private Myra.Graphics2D.UI.Desktop? wheel_source;
+    private readonly Skin? own_skin;
 
-    public LifeViews(Gameplay_layout layout, Skin skin, UiPanel front)
+    /// <summary>
+    /// The cards are laid out in the wide screen's units. The smaller tablet layout gets a skin of its own at a
+    /// scale that fits the widest card, so nothing runs off its edges.
+    /// </summary>
+    public LifeViews(Gameplay_layout layout, Skin screen_skin, Geometry g, Fonts fonts, GraphicsDevice device, UiPanel front)
     {
         l = layout;
         p = layout.Life;
-        this.skin = skin;
+        float fit = (g.Width - 2 * Geometry.Margin) / Widest;
+        if (fit < 1)
+        {
+            own_skin = new Skin(device, fonts, screen_skin.Scale * fit, 0, 0);
+            skin = own_skin;
+        }
+        else skin = screen_skin;
         houses = Regions(skin.Pictures.Houses);
         cars = Regions(skin.Pictures.Cars);
         checks = Regions(skin.Pictures.Checks);
@@ -59,6 +73,8 @@ internal sealed class LifeViews
         front.Widgets.Add(Build_sale(p.Sell_house_table, p.sell_house_msg, p.sell_house_close_btn, p.sell_house_confirm_btn, p.house, houses));
         front.Widgets.Add(Build_sale(p.Sell_car_table, p.sell_car_txt, p.sell_car_close_btn, p.sell_car_confirm_btn, p.car, cars));
     }
+
+    public void Dispose() => own_skin?.Dispose();
 
     /// <summary>The panels that darken the screen behind them while shown.</summary>
     public IReadOnlyList<GamePanel> Overlays => p.Root_panels;
@@ -256,7 +272,7 @@ internal sealed class LifeViews
 
     private Widget Build_spendings()
     {
-        var card = Card(p.Spendings_table, 1080);
+        var card = Card(p.Spendings_table, Widest);
         var column = new VerticalStackPanel { Spacing = Px(16) };
         card.Widgets.Add(column);
         column.Widgets.Add(Header(p.spend_header, p.spend_close_btn));
@@ -436,7 +452,7 @@ internal sealed class LifeViews
 
     private Widget Build_activities(out ScrollBinding scroll)
     {
-        var card = Card(p.Activities_table, 1080);
+        var card = Card(p.Activities_table, Widest);
         var column = new VerticalStackPanel { Spacing = Px(14) };
         card.Widgets.Add(column);
         column.Widgets.Add(Header(p.activ_header, p.activ_close_btn));
