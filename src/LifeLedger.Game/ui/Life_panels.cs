@@ -17,6 +17,7 @@ namespace LifeLedger.Game.Ui;
 /// inside the panel;</item>
 /// <item>every panel's close button, and Escape, closes the topmost one (<see cref="Topmost_first"/>).</item>
 /// </list>
+/// The status bar's free-hours label stays a plain display: the activities panel opens from the spending panel.
 /// </summary>
 public sealed class Life_panels
 {
@@ -217,7 +218,7 @@ public sealed class Activity_row : Panel
     public readonly TextLabel desc_txt;
     /// <summary>Picture 0: off; picture 1: on.</summary>
     public readonly Picture check;
-    /// <summary>Switches the activity on or off.</summary>
+    /// <summary>Switches the activity on or off. It has no caption: it is the row's check box, drawn with <see cref="check"/>.</summary>
     public readonly Button switch_btn;
 
     public Activity_row(string key) : base(key + "_row")
