@@ -125,6 +125,42 @@ public sealed class Life_panels_window_tests : IDisposable
         Assert.Equal("3000", state["money"]);
     }
 
+    [SkippableFact]
+    public void The_mouse_picks_a_food_level_and_switches_an_activity_on()
+    {
+        Require(Private_display.Xvfb != null && Private_display.Xdotool != null,
+            "Xvfb or xdotool is missing: install the packages xvfb and xdotool to run the real-input tests");
+        var deadline = new Deadline(Limit);
+        var script = Path.Combine(scratch.Path, "open.txt");
+        File.WriteAllLines(script, ["icn_spendings"]);
+        using var display = Private_display.Start(deadline);
+        using var game = Window_run.Start(scratch, display, "--new-game",
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7",
+            "--script", script, "--report-state");
+        var window = display.Find_window("LifeLedger", deadline);
+
+        // Places in the 1280x720 window, read off the panels as drawn: the left edge of the food row's second
+        // option, the activities button under the costs, the jogging row and the inside of its check box.
+        (int X, int Y) fast_food = (420, 310), activities_btn = (212, 587), jogging_row = (420, 172), jogging_check = (148, 166);
+        static bool Amber(uint p) => p >> 16 > 0xE0 && (p & 0xFF) < 0x70;
+        game.Wait_for_pixel(display, window, fast_food, p => p == Pack(Microsoft.Xna.Framework.Color.White), "the food options", deadline);
+
+        display.Click(window, fast_food, deadline);
+        game.Wait_for_pixel(display, window, fast_food, Amber, "the clicked food option to turn amber", deadline);
+
+        display.Click(window, activities_btn, deadline);
+        game.Wait_for_pixel(display, window, jogging_check, p => p == Pack(Microsoft.Xna.Framework.Color.White), "the activities with jogging off", deadline);
+        display.Click(window, jogging_row, deadline);
+        game.Wait_for_pixel(display, window, jogging_check, Amber, "a click on the jogging row to tick it", deadline);
+
+        display.Close_window(window);
+        var run = game.Wait_for_exit(deadline);
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        var state = State_line.From_output(run.Stdout);
+        output.WriteLine(state.Text);
+        Assert.Equal(["Spendings_table", "Activities_table"], state.Panels);
+    }
+
     private static void Move(Private_display display, nuint window, (int X, int Y) at, Deadline deadline) =>
         display.Xdotool_run(deadline, "mousemove", "--window", window.ToString(CultureInfo.InvariantCulture),
             at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture));

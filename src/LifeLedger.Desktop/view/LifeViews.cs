@@ -642,8 +642,6 @@ internal sealed class ChoiceBinding : Binding
         other = new ButtonLook(b.With(Color.White), b.With(Palette.CardHover), b.With(Palette.CardPressed), b.With(Palette.Disabled), Palette.Ink, Palette.InkDisabled);
     }
 
-    public int Count => options.Count;
-
     protected override void Apply()
     {
         var texts = drop.Options;

@@ -58,10 +58,6 @@ internal sealed class Pictures : IDisposable
     public NinePatchRegion Knob { get; }
     public NinePatchRegion Track { get; }
 
-    public Texture2D House_for(int house) => Houses[Math.Clamp(house, 0, House_count - 1)];
-
-    public Texture2D Car_for(int car) => Cars[Math.Clamp(car, 0, Car_count - 1)];
-
     public void Dispose()
     {
         foreach (var t in textures) t.Dispose();
