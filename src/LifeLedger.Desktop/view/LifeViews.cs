@@ -28,6 +28,9 @@ internal sealed class LifeViews : IDisposable
     /// <summary>The widest card (the activities); every card is laid out for the wide screen's units.</summary>
     private const float Widest = 1080;
 
+    /// <summary>The width of the house and car owned, beside the costs.</summary>
+    private const float Owned_width = 276;
+
     private readonly Life_panels p;
     private readonly Skin skin;
     private readonly Gameplay_layout l;
@@ -282,12 +285,12 @@ internal sealed class LifeViews : IDisposable
 
         var costs = new VerticalStackPanel { Spacing = Px(8) };
         At(body, costs, 0);
-        costs.Widgets.Add(Cost_row(p.housing_spend_txt, null, p.housing_num, null));
-        costs.Widgets.Add(Cost_row(p.transport_txt, null, p.transport_num, p.time_trans));
-        costs.Widgets.Add(Cost_row(p.food_txt, p.food_drop, p.food_num, null));
-        costs.Widgets.Add(Cost_row(p.healthcare_txt, p.healthcare_drop, p.health_num, null));
-        costs.Widgets.Add(Cost_row(p.maids_txt, p.maids_drop, p.maids_num, p.time_clean));
-        costs.Widgets.Add(Cost_row(p.activ_spend_txt, null, p.activ_num, null));
+        costs.Widgets.Add(Cost_row(Pictures.Glyph.House, p.housing_spend_txt, null, p.housing_num, null));
+        costs.Widgets.Add(Cost_row(Pictures.Glyph.Car, p.transport_txt, null, p.transport_num, p.time_trans));
+        costs.Widgets.Add(Cost_row(Pictures.Glyph.Food, p.food_txt, p.food_drop, p.food_num, null));
+        costs.Widgets.Add(Cost_row(Pictures.Glyph.Health, p.healthcare_txt, p.healthcare_drop, p.health_num, null));
+        costs.Widgets.Add(Cost_row(Pictures.Glyph.Cleaning, p.maids_txt, p.maids_drop, p.maids_num, p.time_clean));
+        costs.Widgets.Add(Cost_row(Pictures.Glyph.Activities, p.activ_spend_txt, null, p.activ_num, null));
         costs.Widgets.Add(Divider());
         var total = Columns(Px(12), Fill, Auto);
         At(total, Label(p.total_txt, skin.Title), 0);
@@ -301,7 +304,7 @@ internal sealed class LifeViews : IDisposable
             Button(p.turn_sum_btn, skin.Soft, icon: Coin()));
         costs.Widgets.Add(links);
 
-        var owned = new VerticalStackPanel { Spacing = Px(14), Width = Px(300) };
+        var owned = new VerticalStackPanel { Spacing = Px(14), Width = Px(Owned_width) };
         At(body, owned, 1);
         owned.Widgets.Add(Owned(p.house, houses, p.buy_house_btn, p.sell_house_btn));
         owned.Widgets.Add(Owned(p.car, cars, p.buy_car_btn, p.sell_car_btn));
@@ -312,7 +315,7 @@ internal sealed class LifeViews : IDisposable
     /// One weekly cost: its name with the hours it takes underneath, the choice that sets it, and the amount on
     /// the right, so each choice sits next to what it costs.
     /// </summary>
-    private Widget Cost_row(TextLabel name, DropDown? choice, TextLabel amount, TextLabel? hours)
+    private Widget Cost_row(Pictures.Glyph glyph, TextLabel name, DropDown? choice, TextLabel amount, TextLabel? hours)
     {
         var panel = new UiPanel
         {
@@ -320,34 +323,54 @@ internal sealed class LifeViews : IDisposable
             Padding = new Thickness(Px(14), Px(8)),
             MinHeight = Px(50),
         };
-        var row = Columns(Px(12), new Proportion(ProportionType.Pixels, Px(168)), new Proportion(ProportionType.Part, 1), new Proportion(ProportionType.Pixels, Px(104)));
+        var row = Columns(Px(12), Auto, new Proportion(ProportionType.Pixels, Px(150)), new Proportion(ProportionType.Part, 1), new Proportion(ProportionType.Pixels, Px(92)));
         panel.Widgets.Add(row);
+        At(row, Tile(glyph), 0);
         var names = new VerticalStackPanel { Spacing = Px(2), VerticalAlignment = VerticalAlignment.Center };
         names.Widgets.Add(Label(name, skin.BodyBold));
         if (hours != null) names.Widgets.Add(Row(Px(6), Image(skin.Clock, skin.IconSize / 2, skin.IconSize / 2), Label(hours, skin.Small, Palette.InkMuted)));
-        At(row, names, 0);
-        if (choice != null) At(row, Choice(choice, skin.Small), 1);
+        At(row, names, 1);
+        if (choice != null) At(row, Choice(choice, skin.Small), 2);
         var money = Row(Px(6), Coin(), Label(amount, skin.BodyBold));
         money.HorizontalAlignment = HorizontalAlignment.Right;
-        At(row, money, 2);
+        At(row, money, 3);
         return panel;
     }
 
-    /// <summary>The house or car owned, in a picture with its buy or sell button across its foot.</summary>
+    /// <summary>The tile colours of the weekly costs, by <see cref="Pictures.Glyph"/>.</summary>
+    private static readonly Color[] Glyph_tiles =
+    {
+        new(0x3D, 0x7B, 0xF0), new(0x2E, 0xA8, 0xD8), Palette.Food, Palette.Loss, Palette.Sport, Palette.Comm,
+    };
+
+    private UiPanel Tile(Pictures.Glyph glyph)
+    {
+        var tile = new UiPanel
+        {
+            Background = skin.Button.With(Glyph_tiles[(int)glyph]),
+            Width = Px(34),
+            Height = Px(34),
+            VerticalAlignment = VerticalAlignment.Center,
+        };
+        var symbol = Image(skin.Pictures.Glyphs[(int)glyph], Px(24), Px(24));
+        symbol.HorizontalAlignment = HorizontalAlignment.Center;
+        tile.Widgets.Add(symbol);
+        return tile;
+    }
+
+    /// <summary>The house or car owned, in a picture with its buy or sell button beneath.</summary>
     private Widget Owned(Picture picture, TextureRegion[] set, GameButton buy, GameButton sell)
     {
-        int w = Px(300), h = (int)MathF.Round(w * Pictures.Design_height / Pictures.Design_width);
-        var frame = new UiPanel { Width = w, Height = h };
-        frame.Widgets.Add(Picture(picture, set, w, h));
-        foreach (var (button, look) in new[] { (buy, skin.Accent), (sell, skin.Tile) })
+        int w = Px(Owned_width), h = (int)MathF.Round(w * Pictures.Design_height / Pictures.Design_width);
+        var column = new VerticalStackPanel { Spacing = Px(8) };
+        column.Widgets.Add(Picture(picture, set, w, h));
+        foreach (var (button, look) in new[] { (buy, skin.Accent), (sell, skin.Soft) })
         {
             var widget = Button(button, look, skin.BodyBold, padY: 8);
-            widget.HorizontalAlignment = HorizontalAlignment.Center;
-            widget.VerticalAlignment = VerticalAlignment.Bottom;
-            widget.Top = -Px(10);
-            frame.Widgets.Add(widget);
+            widget.HorizontalAlignment = HorizontalAlignment.Stretch;
+            column.Widgets.Add(widget);
         }
-        return frame;
+        return column;
     }
 
     // ---- Shops --------------------------------------------------------------------------------------------

@@ -16,6 +16,9 @@ internal sealed class Pictures : IDisposable
 
     public const int House_count = 5, Car_count = 6;
 
+    /// <summary>The white symbols of the weekly costs, drawn on coloured tiles.</summary>
+    public enum Glyph { House, Car, Food, Health, Cleaning, Activities }
+
     private readonly List<Texture2D> textures = new();
 
     public Pictures(GraphicsDevice device, int width, int height, int check)
@@ -32,6 +35,9 @@ internal sealed class Pictures : IDisposable
         Checks = new[] { Add(device, Check(false, check), check, check), Add(device, Check(true, check), check, check) };
         Left = Add(device, Chevron(true, check), check, check);
         Right = Add(device, Chevron(false, check), check, check);
+        var glyphs = new Texture2D[Enum.GetValues<Glyph>().Length];
+        for (int i = 0; i < glyphs.Length; i++) glyphs[i] = Add(device, Symbol((Glyph)i, check), check, check);
+        Glyphs = glyphs;
         int bar = Math.Max(6, check / 3);
         Knob = Bar(device, bar, Palette.InkDisabled);
         Track = Bar(device, bar, Palette.Track);
@@ -53,6 +59,9 @@ internal sealed class Pictures : IDisposable
     /// <summary>The arrows of a sideways list.</summary>
     public Texture2D Left { get; }
     public Texture2D Right { get; }
+
+    /// <summary>By <see cref="Glyph"/>.</summary>
+    public IReadOnlyList<Texture2D> Glyphs { get; }
 
     /// <summary>Scroll bars: a pale track and a grey knob, both rounded nine-slices.</summary>
     public NinePatchRegion Knob { get; }
@@ -116,6 +125,49 @@ internal sealed class Pictures : IDisposable
         bool tick = Shapes.Segment(x, y, 0.25f, 0.52f, 0.43f, 0.7f, 0.075f) < 0 || Shapes.Segment(x, y, 0.43f, 0.7f, 0.76f, 0.32f, 0.075f) < 0;
         return tick ? Color.White : Palette.Accent;
     });
+
+    private static readonly float[] Star = Star_outline();
+
+    private static float[] Star_outline()
+    {
+        var points = new float[20];
+        for (int i = 0; i < 10; i++)
+        {
+            float a = -MathF.PI / 2 + i * MathF.PI / 5, r = i % 2 == 0 ? 0.42f : 0.18f;
+            points[2 * i] = 0.5f + MathF.Cos(a) * r;
+            points[2 * i + 1] = 0.54f + MathF.Sin(a) * r;
+        }
+        return points;
+    }
+
+    /// <summary>A white symbol on a clear ground, in a unit square.</summary>
+    public static Color[] Symbol(Glyph glyph, int size) => Icons.Supersample(size, (x, y) =>
+    {
+        bool on = glyph switch
+        {
+            Glyph.House => (Poly(x, y, House_roof) || Rect(x, y, 0.26f, 0.46f, 0.74f, 0.84f)) && !Round(x, y, 0.43f, 0.6f, 0.57f, 0.9f, 0.04f),
+            Glyph.Car => (Round(x, y, 0.1f, 0.44f, 0.9f, 0.7f, 0.08f) || Poly(x, y, Car_cabin)) && !Disc(x, y, 0.3f, 0.7f, 0.14f) && !Disc(x, y, 0.7f, 0.7f, 0.14f)
+                || Disc(x, y, 0.3f, 0.7f, 0.1f) || Disc(x, y, 0.7f, 0.7f, 0.1f),
+            Glyph.Food => Line(x, y, 0.36f, 0.4f, 0.36f, 0.86f, 0.05f) || Line(x, y, 0.26f, 0.14f, 0.26f, 0.34f, 0.035f)
+                || Line(x, y, 0.36f, 0.14f, 0.36f, 0.34f, 0.035f) || Line(x, y, 0.46f, 0.14f, 0.46f, 0.34f, 0.035f)
+                || Round(x, y, 0.22f, 0.3f, 0.5f, 0.44f, 0.06f) || Line(x, y, 0.66f, 0.5f, 0.66f, 0.86f, 0.05f)
+                || Round(x, y, 0.6f, 0.14f, 0.74f, 0.56f, 0.07f),
+            Glyph.Health => Round(x, y, 0.39f, 0.16f, 0.61f, 0.84f, 0.05f) || Round(x, y, 0.16f, 0.39f, 0.84f, 0.61f, 0.05f),
+            Glyph.Cleaning => Sparkle(x, y, 0.42f, 0.56f, 0.32f) || Sparkle(x, y, 0.74f, 0.26f, 0.16f),
+            _ => Poly(x, y, Star),
+        };
+        return on ? Color.White : Color.Transparent;
+    });
+
+    private static readonly float[] House_roof = { 0.5f, 0.14f, 0.88f, 0.5f, 0.12f, 0.5f };
+    private static readonly float[] Car_cabin = { 0.26f, 0.46f, 0.36f, 0.26f, 0.62f, 0.26f, 0.76f, 0.46f };
+
+    /// <summary>A four-pointed sparkle: the inside of an astroid.</summary>
+    private static bool Sparkle(float x, float y, float cx, float cy, float r)
+    {
+        float u = MathF.Abs(x - cx) / r, v = MathF.Abs(y - cy) / r;
+        return MathF.Sqrt(u) + MathF.Sqrt(v) <= 1;
+    }
 
     /// <summary>A bold chevron in ink, pointing left or right.</summary>
     public static Color[] Chevron(bool left, int size) => Icons.Supersample(size, (x, y) =>

@@ -75,4 +75,25 @@ public sealed class Pictures_tests
         Assert.True(white > size * size / 20, $"only {white} white pixels: no tick");
         Assert.DoesNotContain(off, c => c == Palette.Accent);
     }
+
+    [Fact]
+    public void The_cost_symbols_are_white_on_clear_and_each_its_own()
+    {
+        const int size = 32;
+        var symbols = Enum.GetValues<Pictures.Glyph>().Select(g => (g, Pixels: Pictures.Symbol(g, size))).ToArray();
+
+        foreach (var (glyph, pixels) in symbols)
+        {
+            Assert.Equal(0, pixels[0].A);
+            Assert.All(pixels, c => Assert.True(c.R == c.A && c.G == c.A && c.B == c.A, $"{glyph} is not plain white"));
+            int ink = pixels.Count(c => c.A > 128);
+            Assert.InRange(ink, size * size / 16, size * size / 2);
+        }
+        for (int i = 0; i < symbols.Length; i++)
+            for (int j = i + 1; j < symbols.Length; j++)
+            {
+                int differ = symbols[i].Pixels.Zip(symbols[j].Pixels).Count(z => Math.Abs(z.First.A - z.Second.A) > 128);
+                Assert.True(differ > size * size / 20, $"{symbols[i].g} and {symbols[j].g} look alike");
+            }
+    }
 }
