@@ -579,6 +579,8 @@ internal sealed class LifeViews : IDisposable
     {
         var card = Dialog();
         var column = (VerticalStackPanel)card.Widgets[0];
+        int w = Px(388), h = (int)MathF.Round(w * Pictures.Design_height / Pictures.Design_width);
+        column.Widgets.Add(Image(skin.Pictures.Vacation, w, h));
         column.Widgets.Add(Label(p.vacation_header, skin.Title));
         column.Widgets.Add(Row(Px(10), Coin(), Label(p.vacation_price_txt, skin.Body, wrap: true)));
         var buttons = Row(Px(10), Button(p.vacation_close_btn, skin.Soft), Button(p.vacation_confirm_btn, skin.Accent));

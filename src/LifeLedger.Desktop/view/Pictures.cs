@@ -32,6 +32,7 @@ internal sealed class Pictures : IDisposable
         for (int i = 0; i < cars.Length; i++) cars[i] = Add(device, Car(i, width, height), width, height);
         Houses = houses;
         Cars = cars;
+        Vacation = Add(device, Render(width, height, Beach), width, height);
         Checks = new[] { Add(device, Check(false, check), check, check), Add(device, Check(true, check), check, check) };
         Left = Add(device, Chevron(true, check), check, check);
         Right = Add(device, Chevron(false, check), check, check);
@@ -52,6 +53,9 @@ internal sealed class Pictures : IDisposable
 
     /// <summary>By <c>car</c>, 0 to 5.</summary>
     public IReadOnlyList<Texture2D> Cars { get; }
+
+    /// <summary>A week at the seaside, for the vacation offer.</summary>
+    public Texture2D Vacation { get; }
 
     /// <summary>Index 0 off, 1 on.</summary>
     public IReadOnlyList<Texture2D> Checks { get; }
@@ -104,6 +108,8 @@ internal sealed class Pictures : IDisposable
         4 => Grand_villa,
         _ => throw new ArgumentOutOfRangeException(nameof(house), house, "houses are 0 to 4"),
     });
+
+    public static Color[] Beach_picture(int width, int height) => Render(width, height, Beach);
 
     public static Color[] Car(int car, int width, int height) => Render(width, height, car switch
     {
@@ -556,6 +562,42 @@ internal sealed class Pictures : IDisposable
             return true;
         }
         return false;
+    }
+
+    // ---- The seaside ---------------------------------------------------------------------------------------------
+
+    /// <summary>A beach: the sun over the sea, a striped parasol and a towel on the sand, a palm at the side.</summary>
+    private static Color Beach(float x, float y)
+    {
+        const float sea = 74, sand = 100;
+        var sand_light = new Color(0xF6, 0xE1, 0xB0);
+        var sand_dark = new Color(0xE8, 0xCB, 0x8E);
+        if (Palm(x, y, 196, 118, out var palm)) return palm;
+        // The parasol: a striped canopy on a pole, with its shade on the sand.
+        if (Line(x, y, 98, 58, 104, 118, 1.2f)) return new Color(0xF4, 0xF4, 0xF0);
+        if (Disc(x, y, 98, 62, 34) && y < 62 && y > 62 - 34)
+        {
+            float a = MathF.Atan2(y - 62, x - 98);
+            return ((int)MathF.Floor((a + MathF.PI) / (MathF.PI / 6)) % 2 == 0) ? Palette.Loss : Color.White;
+        }
+        if (Oval(x, y, 104, 120, 30, 5)) return sand_dark;
+        if (Round(x, y, 112, 112, 150, 124, 2))
+            return ((int)((x - 112) / 6) % 2 == 0) ? Palette.Help : new Color(0xF2, 0xC1, 0x2E);
+        if (y >= sand)
+            return (MathF.Sin(x * 0.4f) * MathF.Cos(y * 0.7f) > 0.92f) ? sand_dark : Mix(sand_light, sand_dark, (y - sand) / 60);
+        if (y >= sea)
+        {
+            // The wet line, then the water with its rows of light.
+            if (y > sand - 3 + MathF.Sin(x * 0.15f) * 1.5f) return Color.White;
+            bool glint = MathF.Abs(((x + y * 3) % 26) - 13) < 1 && ((int)(y / 5) % 2 == 0);
+            return glint ? Light(new Color(0x2A, 0x9D, 0xD6), 0.5f) : Mix(new Color(0x2A, 0x9D, 0xD6), new Color(0x4F, 0xC3, 0xF0), (y - sea) / (sand - sea));
+        }
+        if (Disc(x, y, 46, 40, 14)) return new Color(0xFF, 0xD2, 0x5C);
+        if (Disc(x, y, 46, 40, 20)) return Mix(new Color(0xFF, 0xE8, 0xA8), Mix(SkyTop, SkyLow, y / sea), 0.5f);
+        var c = Mix(SkyTop, SkyLow, y / sea);
+        if (Puff(x, y, 140, 26)) return Cloud;
+        if (Puff(x, y + 2.5f, 140, 26)) return CloudShade;
+        return c;
     }
 
     // ---- Cars -------------------------------------------------------------------------------------------------

@@ -9,7 +9,14 @@ public sealed class Pictures_tests
 
     public static TheoryData<string, int> Sets => new() { { "house", Pictures.House_count }, { "car", Pictures.Car_count } };
 
-    private static Color[] Draw(string kind, int n) => kind == "house" ? Pictures.House(n, W, H) : Pictures.Car(n, W, H);
+    public static TheoryData<string, int> All_sets => new() { { "house", Pictures.House_count }, { "car", Pictures.Car_count }, { "beach", 1 } };
+
+    private static Color[] Draw(string kind, int n) => kind switch
+    {
+        "house" => Pictures.House(n, W, H),
+        "car" => Pictures.Car(n, W, H),
+        _ => Pictures.Beach_picture(W, H),
+    };
 
     /// <summary>Share of pixels whose colour differs clearly between two pictures.</summary>
     private static double Differing(Color[] a, Color[] b)
@@ -35,7 +42,7 @@ public sealed class Pictures_tests
     }
 
     [Theory]
-    [MemberData(nameof(Sets))]
+    [MemberData(nameof(All_sets))]
     public void Pictures_are_opaque_inside_with_rounded_clear_corners_and_soft_edges(string kind, int count)
     {
         for (int n = 0; n < count; n++)
