@@ -183,31 +183,58 @@ internal sealed class Pictures : IDisposable
         return on ? Palette.Ink : Color.Transparent;
     });
 
-    /// <summary>4x4 samples a pixel, rounded corners; rows in parallel, as the scenes are pure.</summary>
+    /// <summary>
+    /// Rounded corners, antialiased by sampling: four samples a pixel first, and where they disagree (an edge
+    /// runs through it) sixteen. Rows run in parallel, as the scenes are pure.
+    /// </summary>
     private static Color[] Render(int width, int height, Scene scene)
     {
-        const int n = 4;
         var data = new Color[width * height];
         float sx = Design_width / width, sy = Design_height / height;
-        float radius = 12;
         Parallel.For(0, height, py =>
         {
             for (int px = 0; px < width; px++)
             {
-                int r = 0, g = 0, b = 0, a = 0;
-                for (int j = 0; j < n; j++)
-                    for (int i = 0; i < n; i++)
-                    {
-                        float x = (px + (i + 0.5f) / n) * sx, y = (py + (j + 0.5f) / n) * sy;
-                        if (Shapes.RoundBox(x, y, Design_width / 2, Design_height / 2, Design_width / 2, Design_height / 2, radius) > 0) continue;
-                        var c = scene(x, y);
-                        r += c.R; g += c.G; b += c.B; a += 255;
-                    }
-                data[py * width + px] = new Color(r / (n * n), g / (n * n), b / (n * n), a / (n * n));
+                var a = Sample(scene, (px + 0.25f) * sx, (py + 0.25f) * sy);
+                var b = Sample(scene, (px + 0.75f) * sx, (py + 0.25f) * sy);
+                var c = Sample(scene, (px + 0.25f) * sx, (py + 0.75f) * sy);
+                var d = Sample(scene, (px + 0.75f) * sx, (py + 0.75f) * sy);
+                data[py * width + px] = Close(a, b) && Close(a, c) && Close(a, d)
+                    ? Average(a, b, c, d)
+                    : Fine(scene, px, py, sx, sy);
             }
         });
         return data;
     }
+
+    private static Color Fine(Scene scene, int px, int py, float sx, float sy)
+    {
+        const int n = 4;
+        int r = 0, g = 0, b = 0, a = 0;
+        for (int j = 0; j < n; j++)
+            for (int i = 0; i < n; i++)
+            {
+                var c = Sample(scene, (px + (i + 0.5f) / n) * sx, (py + (j + 0.5f) / n) * sy);
+                r += c.R; g += c.G; b += c.B; a += c.A;
+            }
+        return new Color(r / (n * n), g / (n * n), b / (n * n), a / (n * n));
+    }
+
+    /// <summary>The scene's colour at a point, or clear outside the picture's rounded corners.</summary>
+    private static Color Sample(Scene scene, float x, float y)
+    {
+        const float radius = 12;
+        if (Shapes.RoundBox(x, y, Design_width / 2, Design_height / 2, Design_width / 2, Design_height / 2, radius) > 0) return Color.Transparent;
+        var c = scene(x, y);
+        c.A = 255;
+        return c;
+    }
+
+    private static bool Close(Color p, Color q) =>
+        Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) + Math.Abs(p.A - q.A) <= 12;
+
+    private static Color Average(Color a, Color b, Color c, Color d) =>
+        new((a.R + b.R + c.R + d.R) / 4, (a.G + b.G + c.G + d.G) / 4, (a.B + b.B + c.B + d.B) / 4, (a.A + b.A + c.A + d.A) / 4);
 
     // ---- Colours ----------------------------------------------------------------------------------------------
 
