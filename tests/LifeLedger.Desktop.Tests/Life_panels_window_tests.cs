@@ -83,6 +83,47 @@ public sealed class Life_panels_window_tests : IDisposable
     }
 
     [SkippableFact]
+    public void In_the_tablet_layout_every_card_fits_inside_the_narrower_stage_with_room_to_spare()
+    {
+        Require(Desktop_process.Can_draw, "no DISPLAY and no Xvfb here: install the package xvfb to run the window tests");
+        var config = scratch.Sub("config");
+        File.WriteAllText(Path.Combine(config, "preferences.json"), "{ \"version\": 1, \"values\": { \"planshet\": { \"int\": 1 } } }");
+        string Shot(string name) => Path.Combine(scratch.Path, name + ".png");
+        var names = new[] { "spendings", "house_shop", "car_shop", "activities" };
+        var script = Path.Combine(scratch.Path, "panels.txt");
+        File.WriteAllLines(script, [
+            "icn_spendings", "screenshot " + Shot(names[0]), "buy_house_btn", "screenshot " + Shot(names[1]),
+            "escape", "buy_car_btn", "screenshot " + Shot(names[2]), "escape", "activ_time_btn", "screenshot " + Shot(names[3]),
+        ]);
+
+        var run = Desktop_process.Run(scratch, needs_display: true, "--new-game",
+            "--data-dir", scratch.Sub("data"), "--config-dir", config, "--seed", "7", "--script", script, "--frames", "30");
+
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        // The 800x600 layout scaled into the 1280x720 window: a stage of 960x720 in the middle. A card laid out
+        // too wide is squeezed by the library to the stage's full width, cutting its rows off; one that fits
+        // leaves a margin on both sides.
+        var stage = Stage.Fit(1280, 720, 800, 600).Bounds;
+        const int margin = 10;
+        var white = Pack(Palette.Card);
+        foreach (var name in names)
+        {
+            var png = Png_file.Read(File.ReadAllBytes(Shot(name)));
+            int inside = 0, outside = 0;
+            for (int y = 0; y < png.Height; y++)
+                for (int x = 0; x < png.Width; x++)
+                {
+                    if (png.Pixels[y * png.Width + x] != white) continue;
+                    if (x >= stage.Left + margin && x < stage.Right - margin) inside++;
+                    else outside++;
+                }
+            output.WriteLine($"{name}: {inside} card pixels inside the stage's margins, {outside} outside");
+            Assert.True(inside > png.Pixels.Length / 20, $"{name}: no card drawn");
+            Assert.True(outside == 0, $"{name}: {outside} card pixels reach the last {margin} pixels of the stage {stage}");
+        }
+    }
+
+    [SkippableFact]
     public void The_wheel_scrolls_the_car_shop_sideways_and_the_mouse_scrolls_back_and_buys()
     {
         Require(Private_display.Xvfb != null && Private_display.Xdotool != null,
