@@ -77,7 +77,13 @@ internal sealed class LifeViews : IDisposable
         front.Widgets.Add(Build_sale(p.Sell_car_table, p.sell_car_txt, p.sell_car_close_btn, p.sell_car_confirm_btn, p.car, cars));
     }
 
-    public void Dispose() => own_skin?.Dispose();
+    /// <summary>A resized window builds a new view on the same desktop: this one lets go of the wheel.</summary>
+    public void Dispose()
+    {
+        if (wheel_source != null) wheel_source.MouseWheelChanged -= On_wheel;
+        wheel_source = null;
+        own_skin?.Dispose();
+    }
 
     /// <summary>The panels that darken the screen behind them while shown.</summary>
     public IReadOnlyList<GamePanel> Overlays => p.Root_panels;

@@ -248,7 +248,7 @@ internal sealed class Pictures : IDisposable
     private static readonly Color Asphalt = new(0x59, 0x63, 0x75), AsphaltLow = new(0x4C, 0x55, 0x66), Kerb = new(0xCB, 0xD1, 0xDA);
     private static readonly Color Tyre = new(0x24, 0x28, 0x31), Rim = new(0xCD, 0xD3, 0xDC), Hub = new(0x7D, 0x87, 0x97);
     private static readonly Color Head = new(0xFF, 0xF1, 0xB8), Tail = new(0xE2, 0x3B, 0x3B), Chrome = new(0xB9, 0xC1, 0xCC);
-    private static readonly Color Steel = new(0x7D, 0x87, 0x97), Slate = new(0x3A, 0x43, 0x56);
+    private static readonly Color Steel = new(0x7D, 0x87, 0x97), Slate = new(0x3A, 0x43, 0x56), InkSoft = new(0x8A, 0x7A, 0x62);
 
     private static Color Mix(Color a, Color b, float t)
     {
@@ -405,8 +405,6 @@ internal sealed class Pictures : IDisposable
         if (Bush(x, y, 30, ground + 4, 10, out var b)) return b;
         return Land(x, y, ground, 0);
     }
-
-    private static readonly Color InkSoft = new(0x8A, 0x7A, 0x62);
 
     private static readonly float[] Cottage_roof = { 68, 70, 110, 34, 152, 70 };
 
