@@ -33,6 +33,7 @@ internal sealed class GameplayView : IDisposable
     private readonly Widget scrim;
     private readonly PopupHost popups;
     private readonly FloatHost money_floats, time_floats;
+    private readonly LifeViews life;
 
     public GameplayView(Gameplay_screen screen, Fonts fonts, GraphicsDevice device, int windowWidth, int windowHeight, IClock clock)
     {
@@ -59,7 +60,8 @@ internal sealed class GameplayView : IDisposable
 
         var front = Stage_panel();
         root.Widgets.Add(front);
-        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl };
+        life = new LifeViews(l, skin, g, fonts, device, front);
+        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).ToArray();
         Build_game_menu(front);
         Build_bankruptcy(front);
         Build_summary(front);
@@ -87,6 +89,7 @@ internal sealed class GameplayView : IDisposable
     public void Refresh()
     {
         bindings.Refresh();
+        life.Refresh();
         bool dim = false;
         for (int i = 0; i < overlays.Length; i++) dim |= overlays[i].Visible;
         if (scrim.Visible != dim) scrim.Visible = dim;
@@ -95,7 +98,11 @@ internal sealed class GameplayView : IDisposable
         popups.Refresh();
     }
 
-    public void Dispose() => skin.Dispose();
+    public void Dispose()
+    {
+        life.Dispose();
+        skin.Dispose();
+    }
 
     internal int Px(float units) => skin.Px(units);
 

@@ -75,6 +75,7 @@ internal sealed class Skin : IDisposable
         int dot = Math.Max(6, Px(12));
         DotSize = dot;
         Dot = Add(device, Icons.Dot(dot), dot, dot);
+        Pictures = new Pictures(device, Math.Max(44, Px(Pictures.Design_width)), Math.Max(28, Px(Pictures.Design_height)), Math.Max(14, Px(26)));
         Skyline = skylineWidth > 0 && skylineHeight > 0
             ? Add(device, Icons.Skyline(skylineWidth, skylineHeight), skylineWidth, skylineHeight)
             : null;
@@ -108,6 +109,9 @@ internal sealed class Skin : IDisposable
     public Texture2D Dot { get; }
     public Texture2D? Skyline { get; }
 
+    /// <summary>The houses, cars and activity checks.</summary>
+    public Pictures Pictures { get; }
+
     /// <summary>Layout units to pixels at this scale.</summary>
     public int Px(float units) => (int)MathF.Round(units * Scale);
 
@@ -116,6 +120,7 @@ internal sealed class Skin : IDisposable
 
     public void Dispose()
     {
+        Pictures.Dispose();
         foreach (var t in textures) t.Dispose();
         textures.Clear();
     }
