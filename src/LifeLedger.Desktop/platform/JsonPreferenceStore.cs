@@ -65,7 +65,7 @@ public sealed class JsonPreferenceStore : IPreferenceStore
             log.Log($"Preferences: cannot create the folder of {FilePath} ({e.Message}); changes are kept for this run only");
         }
         Load(utcNow);
-        values.Changed += _ => Write();
+        values.Changed += _ => Changed();
     }
 
     /// <summary>The full path of the preferences file.</summary>
@@ -88,6 +88,38 @@ public sealed class JsonPreferenceStore : IPreferenceStore
     public void SetFloat(string key, float value) => values.SetFloat(Checked(key), value);
     public void SetString(string key, string value) => values.SetString(Checked(key), value ?? throw new ArgumentNullException(nameof(value)));
     public void DeleteKey(string key) => values.DeleteKey(key);
+
+    /// <summary>Changes inside a batch are written once, when the outermost batch ends.</summary>
+    public IDisposable Batch()
+    {
+        batchDepth++;
+        return new Batch_end(this);
+    }
+
+    private void Changed()
+    {
+        if (batchDepth > 0) batchChanged = true;
+        else Write();
+    }
+
+    private void End_batch()
+    {
+        if (--batchDepth > 0 || !batchChanged) return;
+        batchChanged = false;
+        Write();
+    }
+
+    private sealed class Batch_end(JsonPreferenceStore store) : IDisposable
+    {
+        private bool ended;
+
+        public void Dispose()
+        {
+            if (ended) return;
+            ended = true;
+            store.End_batch();
+        }
+    }
 
     /// <summary>Writes the file again if an earlier write failed (say, at exit). True when the file is up to date.</summary>
     public bool Flush()
@@ -284,6 +316,9 @@ public sealed class JsonPreferenceStore : IPreferenceStore
         problem = "every candidate name is taken";
         return null;
     }
+
+    private int batchDepth;
+    private bool batchChanged;
 
     private void Write()
     {

@@ -82,18 +82,25 @@ public class Saver
     {
         // A copy in the preference store is preferred to the file on loading. While copies and file may disagree
         // (a save under way, or one that failed), the marker tells the reader to trust the file alone.
+        // The marker and the changed copies reach the preference file in one write, before the save file moves.
         var mirrors_change = Save_elements.All.Any(e => e.Mirror_key is { } key && !Holds(prefs, key, e.Text(v)));
-        if (mirrors_change) prefs.SetInt(Pref_keys.save_writing, 1);
-
-        var xml = Document(v, prefs);
+        string xml;
+        using (prefs.Batch())
+        {
+            if (mirrors_change) prefs.SetInt(Pref_keys.save_writing, 1);
+            xml = Document(v, prefs);
+        }
         folder.Replace_keeping_backup(File_name, xml, Backup_name);
         // A new game's first save: whatever is now the backup belongs to an earlier game and must never be loaded
         // in place of this one. Cut short before the deletion, the new file is there and is what loads.
         if (!Backup_is_this_games) Drop_earlier_backup(folder);
         Backup_is_this_games = true;
 
-        if (prefs.HasKey(Pref_keys.save_writing)) prefs.DeleteKey(Pref_keys.save_writing);
-        if (prefs.GetInt(Pref_keys.save) != 1) prefs.SetInt(Pref_keys.save, 1);
+        using (prefs.Batch())
+        {
+            if (prefs.HasKey(Pref_keys.save_writing)) prefs.DeleteKey(Pref_keys.save_writing);
+            if (prefs.GetInt(Pref_keys.save) != 1) prefs.SetInt(Pref_keys.save, 1);
+        }
     }
 
     /// <summary>The new save is written whatever happens here, so a failure is only logged.</summary>

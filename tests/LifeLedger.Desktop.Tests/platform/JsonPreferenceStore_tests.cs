@@ -46,6 +46,39 @@ public sealed class JsonPreferenceStore_tests : IDisposable
         Assert.Empty(log.Lines);
     }
 
+    [Fact]
+    public void A_batch_reaches_the_file_in_one_write_when_the_outermost_batch_ends()
+    {
+        var store = Open();
+        store.SetInt("save", 0);
+        using (store.Batch())
+        {
+            store.SetInt("save_writing", 1);
+            using (store.Batch()) store.SetString("n_money", "123");
+            // Reads see the changes at once; the file still holds the state before the batch.
+            Assert.Equal("123", store.GetString("n_money"));
+            Assert.False(Open().HasKey("n_money"));
+            Assert.False(Open().HasKey("save_writing"));
+        }
+
+        var reopened = Open();
+        Assert.Equal(1, reopened.GetInt("save_writing"));
+        Assert.Equal("123", reopened.GetString("n_money"));
+    }
+
+    [Fact]
+    public void A_batch_without_changes_writes_nothing()
+    {
+        var store = Open();
+        store.SetInt("lang", 2);
+        var written = File.GetLastWriteTimeUtc(Prefs_file);
+        File.SetLastWriteTimeUtc(Prefs_file, written.AddHours(-1));
+
+        using (store.Batch()) Assert.Equal(2, store.GetInt("lang"));
+
+        Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(Prefs_file));
+    }
+
     [Theory]
     [InlineData(0x3DCCCCCD)] // 0.1
     [InlineData(0x3EAAAAAB)] // 1/3
