@@ -280,7 +280,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 if (key == Keys.Enter) title.Enter();
                 else if (key == Keys.Escape) title.Close_topmost();
             }
-            else if (key == Keys.Space || key == Keys.Enter) screen!.Next_turn();
+            else if (key == Keys.Space || key == Keys.Enter) screen!.Next_turn_key();
             else if (key == Keys.Escape) screen!.Close_topmost();
         }
     }

@@ -115,7 +115,7 @@ public sealed class Gameplay_screen
         screen.advert_card?.Attach(screen.Layout.Sponsor, screen.text_man);
         screen.ads.Start();
         screen.Platform.Music.Play();
-        if (platform.Preferences_were_reset) screen.msg.Blank_Message(screen.text_man.prefs_reset_msg);
+        if (platform.Take_preferences_reset_notice()) screen.msg.Blank_Message(screen.text_man.prefs_reset_msg);
         screen.Update();
         return screen;
     }
@@ -139,6 +139,15 @@ public sealed class Gameplay_screen
 
     /// <summary>The next-turn button, as Space or Enter press it.</summary>
     public void Next_turn() => Layout.icn_next_m.Click();
+
+    /// <summary>
+    /// Space or Enter. The next-turn button lies under whatever is open in front, so the key first closes the
+    /// topmost pop-up or panel, as a player acknowledges a message; with nothing open it runs the turn.
+    /// </summary>
+    public void Next_turn_key()
+    {
+        if (!Close_topmost()) Next_turn();
+    }
 
     /// <summary>Closes the topmost pop-up or panel (the Escape key). False when nothing was open.</summary>
     public bool Close_topmost()

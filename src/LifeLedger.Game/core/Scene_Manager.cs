@@ -208,7 +208,15 @@ public sealed class Scene_Manager
     public void Bankr_quit()
     {
         Prefs.SetInt(Pref_keys.save, 0);
-        Saver.Delete_save(platform.DataFolder);
+        try
+        {
+            Saver.Delete_save(platform.DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The flag is already 0, so the title screen will not continue the given-up game.
+            platform.Log.Log($"Giving up: cannot delete the save ({e.Message})");
+        }
         platform.Screens.SwitchTo(ScreenNames.Title);
     }
 

@@ -16,8 +16,18 @@ public sealed class PlatformServices
     public required ITextResources Texts { get; init; }
     public required IDebugLog Log { get; init; }
 
-    /// <summary>True when the stored preferences were damaged and set aside; the screen says so once.</summary>
+    /// <summary>True when the stored preferences were damaged and set aside; the first screen says so once.</summary>
     public bool Preferences_were_reset { get; init; }
+
+    private bool reset_told;
+
+    /// <summary>True the first time it is asked after a reset, false ever after: one notice per run, not per screen.</summary>
+    public bool Take_preferences_reset_notice()
+    {
+        if (!Preferences_were_reset || reset_told) return false;
+        reset_told = true;
+        return true;
+    }
 
     /// <summary>Rewarded adverts; a machine without them reports that they are not supported.</summary>
     public IAdvert_service Adverts { get; init; } = new No_advert_service();

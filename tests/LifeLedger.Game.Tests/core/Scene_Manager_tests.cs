@@ -1,6 +1,7 @@
 using LifeLedger.Game.Core;
 using LifeLedger.Game.Persistence;
 using LifeLedger.Game.Platform;
+using LifeLedger.Game.Platform.Memory;
 using LifeLedger.Game.Tests.Support;
 
 namespace LifeLedger.Game.Tests.Core;
@@ -164,6 +165,59 @@ public class Scene_Manager_tests
     }
 
     [Fact]
+    public void Giving_up_still_returns_to_the_title_when_the_save_cannot_be_deleted()
+    {
+        var plain = Test_game.Services();
+        var services = new PlatformServices
+        {
+            Preferences = plain.Preferences, DataFolder = new Undeletable_folder(), Random = plain.Random, Clock = plain.Clock,
+            Screens = plain.Screens, Music = plain.Music, ButtonClick = plain.ButtonClick, Web = plain.Web,
+            Texts = plain.Texts, Log = plain.Log,
+        };
+        var s = Test_game.Open(services);
+        s.Next_turn();
+        s.V.money = -5;
+        s.Next_turn();
+        s.Layout.quit_btn.Click();
+
+        s.Layout.bankr_3_btn.Click();
+
+        Assert.Equal(0, services.Preferences.GetInt(Pref_keys.save));
+        Assert.Equal(new[] { ScreenNames.Title }, s.Screens().Switches);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Space_closes_what_is_open_in_front_before_it_runs_a_turn(bool popup)
+    {
+        var s = Test_game.Open();
+        if (popup) s.msg.Blank_Message("hello");
+        else s.Layout.icn_menu.Click();
+
+        s.Next_turn_key();
+
+        Assert.Equal(0, s.V.week_count);
+        Assert.Empty(s.msg.Open_popups);
+        Assert.False(s.Layout.Game_menu.Visible);
+        s.Next_turn_key();
+        Assert.Equal(1, s.V.week_count);
+    }
+
+    private sealed class Undeletable_folder : IDataFolder
+    {
+        private readonly MemoryDataFolder files = new();
+
+        public bool Exists(string name) => files.Exists(name);
+        public string ReadAllText(string name) => files.ReadAllText(name);
+        public void WriteAllText(string name, string text) => files.WriteAllText(name, text);
+        public void Delete(string name) => throw new UnauthorizedAccessException("permission denied");
+        public long Size(string name) => files.Size(name);
+        public void Replace_keeping_backup(string name, string text, string backup_name) => files.Replace_keeping_backup(name, text, backup_name);
+        public void Rename_without_replacing(string from, string to) => files.Rename_without_replacing(from, to);
+    }
+
+    [Fact]
     public void Quitting_saves_and_returns_to_the_title_screen()
     {
         var s = Test_game.Open();
@@ -323,5 +377,7 @@ public class Scene_Manager_tests
 
         Assert.Equal(popups, s.msg.Open_popups.Count());
         if (reset) Assert.Equal(s.text_man.prefs_reset_msg, s.msg.Open_popups.Single().msg_txt.Text);
+        // The next screen of the same run (back from the title, say) does not repeat it.
+        Assert.Empty(Test_game.Open(services).msg.Open_popups);
     }
 }
