@@ -12,7 +12,7 @@ public class Turn_benchmarks
     private Gameplay_screen screen = null!;
     private ManualClock clock = null!;
 
-    [GlobalSetup]
+    [GlobalSetup(Targets = new[] { nameof(NextMove), nameof(Idle_frame) })]
     public void Setup()
     {
         var services = PlatformServices.InMemory(seed: 3);
@@ -20,9 +20,22 @@ public class Turn_benchmarks
         screen = Gameplay_screen.Open(services);
     }
 
+    /// <summary>The same week with the writer unlinked, so only the rules are measured.</summary>
+    [GlobalSetup(Target = nameof(NextMove_without_save))]
+    public void Setup_without_save()
+    {
+        Setup();
+        screen.save.V = null;
+    }
+
     /// <summary>The next-turn press, then one frame 2.5 s later so the turn's floating numbers are gone again.</summary>
     [Benchmark]
-    public void NextMove()
+    public void NextMove() => Week();
+
+    [Benchmark]
+    public void NextMove_without_save() => Week();
+
+    private void Week()
     {
         screen.V.money = 5000;
         screen.Scene.NextMove();
