@@ -192,6 +192,8 @@ public sealed class Gameplay_screen
 
         l.icn_spendings.OnClick = spend_txt.Show;
         l.Life.activ_time_btn.OnClick = activ_txt.Show;
+        // The menu's "events" button is the way-of-life button: its help text and its panel are the activities.
+        l.icn_events.OnClick = activ_txt.Show;
         l.Life.turn_sum_btn.OnClick = summary.Show;
         l.get_diamonds_btn.OnClick = () => { l.no_diamonds_msg.Hide(); get_diamonds.Show(); };
 

@@ -24,6 +24,21 @@ public class Life_panels_tests
     }
 
     [Fact]
+    public void The_menus_activities_button_opens_the_activities_panel_on_its_own()
+    {
+        var s = Life_game.Open();
+        var l = s.Layout.Life;
+
+        s.Layout.icn_events.Click();
+
+        Assert.Equal((true, false), (l.Activities_table.Visible, l.Spendings_table.Visible));
+        Assert.Equal("[free_time]: 91[hrs_per_week]", l.free_time.Text);
+        Assert.True(s.Close_topmost());
+        Assert.False(l.Activities_table.Visible);
+        Assert.False(s.Close_topmost());
+    }
+
+    [Fact]
     public void A_part_left_open_under_a_closed_panel_does_not_take_the_escape()
     {
         var s = Life_game.Open();
