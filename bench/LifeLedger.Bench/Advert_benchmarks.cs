@@ -18,12 +18,7 @@ public class Advert_benchmarks
     {
         var memory = PlatformServices.InMemory(seed: 3);
         clock = (ManualClock)memory.Clock;
-        var services = new PlatformServices
-        {
-            Preferences = memory.Preferences, DataFolder = memory.DataFolder, Random = memory.Random, Clock = clock,
-            Screens = memory.Screens, Music = memory.Music, ButtonClick = memory.ButtonClick, Web = memory.Web,
-            Texts = memory.Texts, Log = memory.Log, Adverts = new Local_advert_service(clock),
-        };
+        var services = memory with { Adverts = new Local_advert_service(clock) };
         screen = Gameplay_screen.Open(services);
         screen.Open_get_diamonds();
         screen.Layout.Get_diamonds.ad_btn.Click();

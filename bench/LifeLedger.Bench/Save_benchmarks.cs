@@ -22,19 +22,7 @@ public class Save_benchmarks
     public void Setup()
     {
         folder = Path.Combine(Path.GetTempPath(), "lifeledger-bench-" + Guid.NewGuid().ToString("N"));
-        services = new PlatformServices
-        {
-            Preferences = new MemoryPreferenceStore(),
-            DataFolder = new DiskDataFolder(folder),
-            Random = new SeededRandomSource(3),
-            Clock = new ManualClock(),
-            Screens = new RecordingScreenSwitcher(),
-            Music = new SilentSoundPlayer(),
-            ButtonClick = new SilentSoundPlayer(),
-            Web = new RecordingWebOpener(),
-            Texts = new FolderTextResources(),
-            Log = new MemoryDebugLog(),
-        };
+        services = PlatformServices.InMemory(seed: 3) with { DataFolder = new DiskDataFolder(folder) };
         screen = Gameplay_screen.Open(services);
         Mid_game(screen.V);
         screen.save.Save();

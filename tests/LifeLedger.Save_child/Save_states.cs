@@ -16,19 +16,7 @@ public static class Save_states
     {
         var log = new StderrLog();
         var prefs = new JsonPreferenceStore(config_dir, log);
-        return new PlatformServices
-        {
-            Preferences = prefs,
-            DataFolder = new DiskDataFolder(data_dir),
-            Random = new SeededRandomSource(1),
-            Clock = new ManualClock(),
-            Screens = new RecordingScreenSwitcher(),
-            Music = new SilentSoundPlayer(),
-            ButtonClick = new SilentSoundPlayer(),
-            Web = new RecordingWebOpener(),
-            Texts = new FolderTextResources(),
-            Log = log,
-        };
+        return PlatformServices.InMemory(seed: 1) with { Preferences = prefs, DataFolder = new DiskDataFolder(data_dir), Log = log };
     }
 
     public static void Apply(Variables v, int n)

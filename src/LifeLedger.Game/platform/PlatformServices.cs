@@ -2,8 +2,11 @@ using LifeLedger.Game.Platform.Memory;
 
 namespace LifeLedger.Game.Platform;
 
-/// <summary>Everything the game needs from the outside world, handed to a screen when it is built.</summary>
-public sealed class PlatformServices
+/// <summary>
+/// Everything the game needs from the outside world, handed to a screen when it is built. A record, so a test or
+/// a host can take one set and swap a single service: <c>PlatformServices.InMemory() with { DataFolder = ... }</c>.
+/// </summary>
+public sealed record PlatformServices
 {
     public required IPreferenceStore Preferences { get; init; }
     public required IDataFolder DataFolder { get; init; }

@@ -15,19 +15,8 @@ public sealed class Save_disk_tests : IDisposable
 
     public void Dispose() => root.Dispose();
 
-    private static PlatformServices On_disk(string data_dir, MemoryPreferenceStore? prefs = null) => new()
-    {
-        Preferences = prefs ?? new MemoryPreferenceStore(),
-        DataFolder = new DiskDataFolder(data_dir),
-        Random = new SeededRandomSource(3),
-        Clock = new ManualClock(),
-        Screens = new RecordingScreenSwitcher(),
-        Music = new SilentSoundPlayer(),
-        ButtonClick = new SilentSoundPlayer(),
-        Web = new RecordingWebOpener(),
-        Texts = new FolderTextResources(),
-        Log = new MemoryDebugLog(),
-    };
+    private static PlatformServices On_disk(string data_dir, MemoryPreferenceStore? prefs = null) =>
+        PlatformServices.InMemory(seed: 3) with { Preferences = prefs ?? new MemoryPreferenceStore(), DataFolder = new DiskDataFolder(data_dir) };
 
     private static int Week(Variables v) => (v.year * 12 + v.month) * 4 + v.week_count;
 

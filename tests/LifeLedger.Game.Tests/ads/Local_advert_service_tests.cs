@@ -27,12 +27,7 @@ public class Local_advert_service_tests
         var memory = PlatformServices.InMemory();
         var clock = (ManualClock)memory.Clock;
         var service = new Local_advert_service(clock);
-        var services = new PlatformServices
-        {
-            Preferences = memory.Preferences, DataFolder = memory.DataFolder, Random = memory.Random, Clock = clock,
-            Screens = memory.Screens, Music = memory.Music, ButtonClick = memory.ButtonClick, Web = memory.Web,
-            Texts = memory.Texts, Log = memory.Log, Adverts = service,
-        };
+        var services = memory with { Adverts = service };
         return (Gameplay_screen.Open(services), service, clock);
     }
 

@@ -167,13 +167,7 @@ public class Scene_Manager_tests
     [Fact]
     public void Giving_up_still_returns_to_the_title_when_the_save_cannot_be_deleted()
     {
-        var plain = Test_game.Services();
-        var services = new PlatformServices
-        {
-            Preferences = plain.Preferences, DataFolder = new Undeletable_folder(), Random = plain.Random, Clock = plain.Clock,
-            Screens = plain.Screens, Music = plain.Music, ButtonClick = plain.ButtonClick, Web = plain.Web,
-            Texts = plain.Texts, Log = plain.Log,
-        };
+        var services = Test_game.Services() with { DataFolder = new Undeletable_folder() };
         var s = Test_game.Open(services);
         s.Next_turn();
         s.V.money = -5;
@@ -364,13 +358,7 @@ public class Scene_Manager_tests
     [InlineData(true, 1)]
     public void Damaged_preferences_are_reported_once_when_the_screen_opens(bool reset, int popups)
     {
-        var plain = Test_game.Services();
-        var services = new PlatformServices
-        {
-            Preferences = plain.Preferences, DataFolder = plain.DataFolder, Random = plain.Random, Clock = plain.Clock,
-            Screens = plain.Screens, Music = plain.Music, ButtonClick = plain.ButtonClick, Web = plain.Web,
-            Texts = new FolderTextResources(), Log = plain.Log, Preferences_were_reset = reset,
-        };
+        var services = Test_game.Services() with { Texts = new FolderTextResources(), Preferences_were_reset = reset };
 
         var s = Test_game.Open(services);
         s.Next_turn();

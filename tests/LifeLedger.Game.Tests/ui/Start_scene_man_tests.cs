@@ -129,12 +129,7 @@ public sealed class Start_scene_man_tests : IDisposable
         Assert.True(first.DataFolder.Exists(Saver.File_name));
 
         // The same data folder with a fresh preference store, as after the settings were wiped.
-        var services = new PlatformServices
-        {
-            Preferences = new MemoryPreferenceStore(), DataFolder = first.DataFolder, Random = first.Random, Clock = first.Clock,
-            Screens = new RecordingScreenSwitcher(), Music = first.Music, ButtonClick = first.ButtonClick, Web = first.Web,
-            Texts = first.Texts, Log = first.Log,
-        };
+        var services = first with { Preferences = new MemoryPreferenceStore(), Screens = new RecordingScreenSwitcher() };
         var title = Start_scene_man.Open(services);
         Assert.Equal((1, 12), (services.Preferences.GetInt(Pref_keys.save), services.Preferences.GetInt(Pref_keys.diamonds)));
 
@@ -203,11 +198,7 @@ public sealed class Start_scene_man_tests : IDisposable
     public void An_unreadable_save_file_is_logged_and_leaves_the_diamonds_absent()
     {
         var s = PlatformServices.InMemory();
-        var services = new PlatformServices
-        {
-            Preferences = s.Preferences, DataFolder = new Locked_folder(), Random = s.Random, Clock = s.Clock,
-            Screens = s.Screens, Music = s.Music, ButtonClick = s.ButtonClick, Web = s.Web, Texts = s.Texts, Log = s.Log,
-        };
+        var services = s with { DataFolder = new Locked_folder() };
 
         Start_scene_man.Open(services);
 
@@ -219,11 +210,7 @@ public sealed class Start_scene_man_tests : IDisposable
     public void A_save_that_cannot_be_deleted_still_lets_a_new_game_start()
     {
         var s = PlatformServices.InMemory();
-        var services = new PlatformServices
-        {
-            Preferences = s.Preferences, DataFolder = new Locked_folder(), Random = s.Random, Clock = s.Clock,
-            Screens = s.Screens, Music = s.Music, ButtonClick = s.ButtonClick, Web = s.Web, Texts = s.Texts, Log = s.Log,
-        };
+        var services = s with { DataFolder = new Locked_folder() };
         var t = Start_scene_man.Open(services);
         s.Preferences.SetString("n_money", "5");
 
