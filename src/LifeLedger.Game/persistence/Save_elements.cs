@@ -40,6 +40,9 @@ public sealed class Save_element
     /// <summary>The type of the value, or of one list entry.</summary>
     public Type Value_type { get; }
 
+    /// <summary>For a number that picks a table entry, the values the file may hold; null for any value.</summary>
+    public (int Min, int Max)? Range { get; internal init; }
+
     private readonly Func<Variables, string>? text;
     private readonly Func<Variables, IEnumerable<string>>? items;
     private readonly Action<Variables, string?> read;
@@ -58,8 +61,8 @@ public sealed class Save_element
     public void Read(Variables v, string? value) => read(v, value);
 
     internal static Save_element Scalar<T>(string name, Value_codec<T> codec, Func<Variables, T> get, Action<Variables, T> set,
-        bool mirrored, bool read_back) =>
-        new(name, false, mirrored, read_back, v => codec.Write(get(v)), null, (v, s) => set(v, codec.Parse(s)), typeof(T));
+        bool mirrored, bool read_back, (int Min, int Max)? range = null) =>
+        new(name, false, mirrored, read_back, v => codec.Write(get(v)), null, (v, s) => set(v, codec.Parse(s)), typeof(T)) { Range = range };
 
     internal static Save_element List<T>(string name, Value_codec<T> codec, Func<Variables, List<T>> list) =>
         new(name, true, false, true, null, v => list(v).Select(codec.Write), (v, s) => list(v).Add(codec.Parse(s)), typeof(T));
@@ -103,6 +106,17 @@ public static class Save_elements
 
     private static Save_element Int(string n, Func<Variables, int> g, Action<Variables, int> s, bool mirrored = false, bool read_back = true) =>
         Save_element.Scalar(n, Value_codecs.Int, g, s, mirrored, read_back);
+
+    /// <summary>
+    /// A number that picks an entry of a table (a house, a month, a job position): a tampered file's value outside
+    /// the table is refused like an unreadable one, so the field keeps its value instead of breaking the game later.
+    /// </summary>
+    private static Save_element Index(string n, int min, int max, Func<Variables, int> g, Action<Variables, int> s, bool mirrored = false) =>
+        Save_element.Scalar(n, Value_codecs.Int, g, (v, x) =>
+        {
+            if (x < min || x > max) throw new FormatException($"{n} = {x} is outside {min} to {max}");
+            s(v, x);
+        }, mirrored, read_back: true, range: (min, max));
     private static Save_element Long(string n, Func<Variables, long> g, Action<Variables, long> s, bool mirrored = false) =>
         Save_element.Scalar(n, Value_codecs.Long, g, s, mirrored, read_back: true);
     private static Save_element Float(string n, Func<Variables, float> g, Action<Variables, float> s, bool mirrored = false) =>
@@ -145,11 +159,11 @@ public static class Save_elements
         Int("comm_bonus", v => v.comm_bonus, (v, x) => v.comm_bonus = x),
         Int("sleep_bonus", v => v.sleep_bonus, (v, x) => v.sleep_bonus = x),
         Int("leis_bonus", v => v.leis_bonus, (v, x) => v.leis_bonus = x),
-        Int("Analytics", v => v.Analytics, (v, x) => v.Analytics = x, mirrored: true),
-        Int("Business", v => v.Business, (v, x) => v.Business = x, mirrored: true),
-        Int("Time_management", v => v.Time_management, (v, x) => v.Time_management = x, mirrored: true),
+        Index("Analytics", 0, 5, v => v.Analytics, (v, x) => v.Analytics = x, mirrored: true),
+        Index("Business", 0, 5, v => v.Business, (v, x) => v.Business = x, mirrored: true),
+        Index("Time_management", 0, 5, v => v.Time_management, (v, x) => v.Time_management = x, mirrored: true),
         Int("Rhetoric", v => v.Rhetoric, (v, x) => v.Rhetoric = x),
-        Int("Education", v => v.Education, (v, x) => v.Education = x, mirrored: true),
+        Index("Education", 0, 3, v => v.Education, (v, x) => v.Education = x, mirrored: true),
         Bool("is_education", v => v.is_education, (v, x) => v.is_education = x),
         Long("education_cost", v => v.education_cost, (v, x) => v.education_cost = x),
         Int("education_time_progress", v => v.education_time_progress, (v, x) => v.education_time_progress = x),
@@ -158,8 +172,8 @@ public static class Save_elements
         Int("time_man_progress", v => v.time_man_progress, (v, x) => v.time_man_progress = x),
         Int("bus_progress", v => v.bus_progress, (v, x) => v.bus_progress = x),
         Int("year", v => v.year, (v, x) => v.year = x),
-        Int("month", v => v.month, (v, x) => v.month = x),
-        Int("week_count", v => v.week_count, (v, x) => v.week_count = x),
+        Index("month", 0, 11, v => v.month, (v, x) => v.month = x),
+        Index("week_count", 0, 3, v => v.week_count, (v, x) => v.week_count = x),
         Int("first_car_check", v => v.first_car_check, (v, x) => v.first_car_check = x),
         Int("best_car_check", v => v.best_car_check, (v, x) => v.best_car_check = x),
         Int("have_1_mil_check", v => v.have_1_mil_check, (v, x) => v.have_1_mil_check = x),
@@ -185,7 +199,7 @@ public static class Save_elements
         Int("global_warm_score", v => v.global_warm_score, (v, x) => v.global_warm_score = x),
         Int("total_score", v => v.total_score, (v, x) => v.total_score = x),
         Int("choice", v => v.choice, (v, x) => v.choice = x),
-        Int("e_index", v => v.e_index, (v, x) => v.e_index = x),
+        Index("e_index", -2, 2, v => v.e_index, (v, x) => v.e_index = x),
         Int("e_index_count", v => v.e_index_count, (v, x) => v.e_index_count = x),
         Long("btc", v => v.btc, (v, x) => v.btc = x, mirrored: true),
         Long("cotton", v => v.cotton, (v, x) => v.cotton = x, mirrored: true),
@@ -373,7 +387,7 @@ public static class Save_elements
         Int("loan_percent", v => v.loan_percent, (v, x) => v.loan_percent = x),
         Long("lend_percent", v => v.lend_percent, (v, x) => v.lend_percent = x),
         Long("bank_upgrade_limit", v => v.bank_upgrade_limit, (v, x) => v.bank_upgrade_limit = x),
-        Int("job_position", v => v.job_position, (v, x) => v.job_position = x),
+        Index("job_position", 0, 6, v => v.job_position, (v, x) => v.job_position = x),
         Int("former_job", v => v.former_job, (v, x) => v.former_job = x),
         Int("freelance_exp_count", v => v.freelance_exp_count, (v, x) => v.freelance_exp_count = x),
         Int("work_hrs", v => v.work_hrs, (v, x) => v.work_hrs = x),
@@ -388,7 +402,7 @@ public static class Save_elements
         List_of_Long("estate_assets_values", v => v.estate_assets_values),
         List_of_Long("estate_bought_prices", v => v.estate_bought_prices),
         List_of_Long("basic_estate_value", v => v.basic_estate_value),
-        Int("sleep_time", v => v.sleep_time, (v, x) => v.sleep_time = x),
+        Index("sleep_time", 0, 3, v => v.sleep_time, (v, x) => v.sleep_time = x),
         Int("activities_time", v => v.activities_time, (v, x) => v.activities_time = x),
         Int("free_time", v => v.free_time, (v, x) => v.free_time = x),
         Int("time_spent_total", v => v.time_spent_total, (v, x) => v.time_spent_total = x),
@@ -403,13 +417,13 @@ public static class Save_elements
         Bool("is_social", v => v.is_social, (v, x) => v.is_social = x),
         Bool("is_party", v => v.is_party, (v, x) => v.is_party = x),
         Bool("is_vacation", v => v.is_vacation, (v, x) => v.is_vacation = x),
-        Int("car", v => v.car, (v, x) => v.car = x),
-        Int("house", v => v.house, (v, x) => v.house = x),
+        Index("car", 0, 5, v => v.car, (v, x) => v.car = x),
+        Index("house", 0, 4, v => v.house, (v, x) => v.house = x),
         Bool("is_maids", v => v.is_maids, (v, x) => v.is_maids = x),
         Bool("is_healthcare", v => v.is_healthcare, (v, x) => v.is_healthcare = x),
         Long("activ_spend", v => v.activ_spend, (v, x) => v.activ_spend = x),
         Long("total_spent", v => v.total_spent, (v, x) => v.total_spent = x),
-        Int("food_set", v => v.food_set, (v, x) => v.food_set = x),
+        Index("food_set", 0, 3, v => v.food_set, (v, x) => v.food_set = x),
         Long("healthcare_expences", v => v.healthcare_expences, (v, x) => v.healthcare_expences = x),
         List_of_Int("bus_types", v => v.bus_types),
         List_of_Int("bus_sizes", v => v.bus_sizes),
@@ -423,7 +437,7 @@ public static class Save_elements
         List_of_Long("bus_invested", v => v.bus_invested),
         List_of_Int("bus_n", v => v.bus_n),
         List_of_Bool("bus_growth", v => v.bus_growth),
-        Int("my_business_type", v => v.my_business_type, (v, x) => v.my_business_type = x),
+        Index("my_business_type", 0, 4, v => v.my_business_type, (v, x) => v.my_business_type = x),
         Long("bar_account_money", v => v.bar_account_money, (v, x) => v.bar_account_money = x),
         Long("bar_sell_price", v => v.bar_sell_price, (v, x) => v.bar_sell_price = x),
         Long("client_bar_rev", v => v.client_bar_rev, (v, x) => v.client_bar_rev = x),

@@ -12,7 +12,8 @@ public class Loader_tests
 
     /// <summary>A value text of the element's type that no new game starts with.</summary>
     private static string Odd_value(Save_element e, int which) =>
-        e.Value_type == typeof(float) ? (which == 1 ? "1234.5" : "-0.0625") : which == 1 ? "6000000001" : "41";
+        e.Range is var (min, max) ? (which == 1 ? $"{min + 1}" : $"{max}")
+        : e.Value_type == typeof(float) ? (which == 1 ? "1234.5" : "-0.0625") : which == 1 ? "6000000001" : "41";
 
     [Theory]
     [MemberData(nameof(Mirrored_elements))]
@@ -20,7 +21,7 @@ public class Loader_tests
     {
         var e = Element(name);
         var file_value = Odd_value(e, 2);
-        var copy = e.Value_type == typeof(int) ? "77" : Odd_value(e, 1);
+        var copy = e.Value_type == typeof(int) && e.Range is null ? "77" : Odd_value(e, 1);
         var prefs = new MemoryPreferenceStore();
         prefs.SetString(e.Mirror_key!, copy);
         var xml = Save_bench.File($"<{name} value=\"{file_value}\"/>");

@@ -76,7 +76,8 @@ internal static class Saved_fields
         {
             i++;
             var t = f.FieldType;
-            if (t == typeof(int)) f.SetValue(v, (i % 3 == 0 ? -1 : 1) * (100_000 + 7 * i));
+            if (t == typeof(int) && Range_of(f.Name) is var (min, max)) f.SetValue(v, (int)f.GetValue(v)! == max ? min : max);
+            else if (t == typeof(int)) f.SetValue(v, (i % 3 == 0 ? -1 : 1) * (100_000 + 7 * i));
             else if (t == typeof(long)) f.SetValue(v, (i % 3 == 0 ? -1 : 1) * (5_000_000_000L * i + i));
             else if (t == typeof(float)) f.SetValue(v, Float(i));
             else if (t == typeof(bool)) f.SetValue(v, !(bool)f.GetValue(v)!);
@@ -88,6 +89,9 @@ internal static class Saved_fields
             else throw new InvalidOperationException($"no test value for {f.Name} of type {t.Name}");
         }
     }
+
+    /// <summary>The values a table-picking field may hold in a file.</summary>
+    public static (int Min, int Max)? Range_of(string element) => Save_elements.All.FirstOrDefault(e => e.Name == element)?.Range;
 
     private static float Float(int i) => (i % 5) switch
     {

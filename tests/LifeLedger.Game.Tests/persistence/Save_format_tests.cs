@@ -93,7 +93,8 @@ public class Save_format_tests
             var v = new Save_bench().V;
             var before = Saved_fields.All.ToDictionary(f => f.Name, f => Saved_fields.Text(f, v));
             var current = e.Is_list ? "" : e.Text(v);
-            e.Read(v, e.Value_type == typeof(bool) ? (current == "True" ? "False" : "True") : e.Value_type == typeof(string) ? "x" : current == "7" ? "8" : "7");
+            var other = e.Range is var (min, max) ? (current == $"{max}" ? $"{min}" : $"{max}") : current == "7" ? "8" : "7";
+            e.Read(v, e.Value_type == typeof(bool) ? (current == "True" ? "False" : "True") : e.Value_type == typeof(string) ? "x" : other);
 
             var changed = Saved_fields.All.Where(f => before[f.Name] != Saved_fields.Text(f, v)).Select(f => f.Name).ToList();
             Assert.Equal(new[] { renamed.GetValueOrDefault(e.Name, e.Name) }, changed);
