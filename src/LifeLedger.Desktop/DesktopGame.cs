@@ -44,7 +44,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private TitleView? titleView;
     private Myra.Graphics2D.UI.Desktop? desktop;
 
-    private readonly Queue<(Keys Key, bool Alt)> keyPresses = new(16);
+    private readonly Queue<(Keys Key, bool Alt, bool Shift)> keyPresses = new(16);
+    private Point mousePosition;
+    private bool mouseSeen;
     private readonly HashSet<Keys> held = new();
     private Point windowedSize;
     private bool sizeChanged;
@@ -143,13 +145,18 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (sizeChanged) Rebuild_view();
 
         // Measured frames are idle: no input at all.
-        if (meter == null) Keyboard_shortcuts();
+        if (meter == null)
+        {
+            Mouse_drops_focus();
+            Keyboard_shortcuts();
+        }
         else keyPresses.Clear();
         // The first frame only draws; the presses start with the second.
         if (updates > 1 && !script.Done) pendingShot = (screen != null ? script.Step(screen) : script.Step(title!)) ?? pendingShot;
         if (script.Done && idleSince < 0 && updates > 1) idleSince = updates;
 
         screen?.Update();
+        title?.Keys.Focus.Update();
         view?.Refresh();
         titleView?.Refresh();
         base.Update(gameTime);
@@ -264,7 +271,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (!held.Add(e.Key)) return;
         bool alt = held.Contains(Keys.LeftAlt) || held.Contains(Keys.RightAlt);
-        keyPresses.Enqueue((e.Key, alt));
+        bool shift = held.Contains(Keys.LeftShift) || held.Contains(Keys.RightShift);
+        keyPresses.Enqueue((e.Key, alt, shift));
     }
 
     private void On_key_up(object? sender, InputKeyEventArgs e) => held.Remove(e.Key);
@@ -273,16 +281,43 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         while (keyPresses.TryDequeue(out var press))
         {
-            var (key, alt) = press;
+            var (key, alt, shift) = press;
             if (key == Keys.F11 || (alt && key == Keys.Enter)) Toggle_fullscreen();
+            else if (Focus_key_of(key, shift) is { } move) (screen != null ? screen.Keys.Focus : title!.Keys.Focus).Key(move);
             else if (title != null)
             {
-                if (key == Keys.Enter) title.Enter();
-                else if (key == Keys.Escape) title.Close_topmost();
+                if (key == Keys.Enter) title.Keys.Enter_key();
+                else if (key == Keys.Space) title.Keys.Space_key();
+                else if (key == Keys.Escape) title.Keys.Escape_key();
             }
-            else if (key == Keys.Space || key == Keys.Enter) screen!.Next_turn_key();
-            else if (key == Keys.Escape) screen!.Close_topmost();
+            else if (key == Keys.Space || key == Keys.Enter) screen!.Keys.Press_key();
+            else if (key == Keys.Escape) screen!.Keys.Escape_key();
         }
+    }
+
+    private static Focus_key? Focus_key_of(Keys key, bool shift) => key switch
+    {
+        Keys.Tab => shift ? Focus_key.Previous : Focus_key.Next,
+        Keys.Up => Focus_key.Up,
+        Keys.Down => Focus_key.Down,
+        Keys.Left => Focus_key.Left,
+        Keys.Right => Focus_key.Right,
+        _ => null,
+    };
+
+    /// <summary>A mouse that moves or presses a button hides the keyboard focus: the player has picked up the mouse.</summary>
+    private void Mouse_drops_focus()
+    {
+        var mouse = Mouse.GetState();
+        var at = mouse.Position;
+        bool pressed = mouse.LeftButton == ButtonState.Pressed || mouse.RightButton == ButtonState.Pressed
+            || mouse.MiddleButton == ButtonState.Pressed;
+        bool moved = mouseSeen && at != mousePosition;
+        mousePosition = at;
+        mouseSeen = true;
+        if (!moved && !pressed) return;
+        screen?.Keys.Focus.Drop();
+        title?.Keys.Focus.Drop();
     }
 
     /// <summary>Borderless fullscreen on the current display; back to the last windowed size after.</summary>

@@ -35,6 +35,8 @@ internal static class State_report
         ArgumentNullException.ThrowIfNull(title);
         var line = new StringBuilder("state screen=title panels=", 96);
         Append_panels(line, title.Layout.Root, Title_panels);
+        line.Append(" focus=");
+        Append_focus(line, title.Keys.Focus);
         return line.ToString();
     }
 
@@ -47,7 +49,21 @@ internal static class State_report
             $"state week_count={v.week_count} month={v.month} year={v.year} age={v.age} money={v.money} time_={v.time_} diamonds={v.diamonds}");
         line.Append(CultureInfo.InvariantCulture, $" popups={screen.msg.Open_popups.Count()} panels=");
         Append_panels(line, screen.Layout.Root, Opening_panels);
+        line.Append(CultureInfo.InvariantCulture, $" food_set={v.food_set} focus=");
+        Append_focus(line, screen.Keys.Focus);
         return line.ToString();
+    }
+
+    /// <summary>The focused control's name (with <c>:option</c> for a choice), or <c>none</c> while no focus shows.</summary>
+    private static void Append_focus(StringBuilder line, Keyboard_focus focus)
+    {
+        if (focus.Focused is not { } stop)
+        {
+            line.Append("none");
+            return;
+        }
+        line.Append(stop.Control.Name);
+        if (stop.Option >= 0) line.Append(CultureInfo.InvariantCulture, $":{stop.Option}");
     }
 
     private static void Append_panels(StringBuilder line, Panel root, string[] opening)

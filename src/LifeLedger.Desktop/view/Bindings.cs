@@ -30,6 +30,9 @@ internal abstract class Binding
     }
 
     protected abstract void Apply();
+
+    /// <summary>The widget the keyboard focus ring goes around for this control (one option of a choice), if any.</summary>
+    public virtual Widget? Focus_widget(int option) => null;
 }
 
 internal sealed class LabelBinding : Binding
@@ -78,6 +81,8 @@ internal sealed class ButtonBinding : Binding
         widget.Enabled = button.Interactable;
         caption.Enabled = button.Interactable;
     }
+
+    public override Widget? Focus_widget(int option) => widget;
 }
 
 internal sealed class VisibleBinding : Binding
@@ -118,6 +123,17 @@ internal sealed class BindingList
     {
         items.Add(binding);
         return binding;
+    }
+
+    /// <summary>The widget drawing a focus stop, or null when this list does not draw it. Linear: called when the focus moves.</summary>
+    public Widget? Focus_widget(Control control, int option)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (!ReferenceEquals(items[i].Control, control)) continue;
+            if (items[i].Focus_widget(option) is { } widget) return widget;
+        }
+        return null;
     }
 
     /// <summary>Refreshes every binding; the number that changed.</summary>

@@ -34,6 +34,7 @@ internal sealed class GameplayView : IDisposable
     private readonly PopupHost popups;
     private readonly FloatHost money_floats, time_floats;
     private readonly LifeViews life;
+    private readonly FocusRing ring;
 
     public GameplayView(Gameplay_screen screen, Fonts fonts, GraphicsDevice device, int windowWidth, int windowHeight, IClock clock)
     {
@@ -72,6 +73,8 @@ internal sealed class GameplayView : IDisposable
         money_floats = new FloatHost(l.money_spawn, front, skin, g.Money_spawn, clock, skin.Coin, g.Height);
         time_floats = new FloatHost(l.time_spawn, front, skin, g.Time_spawn, clock, skin.Clock, g.Height);
         popups = new PopupHost(l.message_pos, front, skin, g);
+        ring = new FocusRing(screen.Keys.Focus, Focus_widget, device, scale);
+        root.Widgets.Add(ring);
         Refresh();
     }
 
@@ -96,11 +99,21 @@ internal sealed class GameplayView : IDisposable
         money_floats.Refresh();
         time_floats.Refresh();
         popups.Refresh();
+        ring.Refresh();
     }
+
+    /// <summary>The keyboard focus ring, for tests of where it stands.</summary>
+    internal FocusRing Ring => ring;
+
+    /// <summary>The widget drawing a focus stop: the screen's own, the life panels' or a pop-up's.</summary>
+    private Widget? Focus_widget(Focus_stop stop) =>
+        bindings.Focus_widget(stop.Control, stop.Option) ?? life.Focus_widget(stop.Control, stop.Option)
+        ?? popups.Focus_widget(stop.Control, stop.Option);
 
     public void Dispose()
     {
         life.Dispose();
+        ring.Dispose();
         skin.Dispose();
     }
 

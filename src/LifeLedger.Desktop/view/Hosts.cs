@@ -47,6 +47,14 @@ internal sealed class PopupHost
         for (int i = 0; i < views.Count; i++) views[i].Bindings.Refresh();
     }
 
+    /// <summary>The widget of a focus stop on one of the pop-ups, or null.</summary>
+    public Widget? Focus_widget(Control control, int option)
+    {
+        for (int i = 0; i < views.Count; i++)
+            if (views[i].Bindings.Focus_widget(control, option) is { } widget) return widget;
+        return null;
+    }
+
     private void Sync()
     {
         var children = host.Children;

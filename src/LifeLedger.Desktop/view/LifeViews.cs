@@ -85,6 +85,9 @@ internal sealed class LifeViews : IDisposable
         own_skin?.Dispose();
     }
 
+    /// <summary>The widget of a focus stop on these panels, or null.</summary>
+    public Widget? Focus_widget(Control control, int option) => bindings.Focus_widget(control, option);
+
     /// <summary>The panels that darken the screen behind them while shown.</summary>
     public IReadOnlyList<GamePanel> Overlays => p.Root_panels;
 
@@ -692,6 +695,8 @@ internal sealed class ChoiceBinding : Binding
         }
         grid.Visible = drop.Visible;
     }
+
+    public override Widget? Focus_widget(int option) => option >= 0 && option < options.Count ? options[option].Button : null;
 
     private void Rebuild(int count)
     {

@@ -77,6 +77,21 @@ internal static class Shapes
         return Paint(side, side, (x, y) => Premultiplied(Color.White, Cover(RoundBox(x, y, half, half, half, half, radius))));
     }
 
+    /// <summary>
+    /// A white rounded outline of the given thickness along the edge of a square of side 2 * radius + 4: a
+    /// nine-slice with borders of radius + 1, like <see cref="RoundedSquare"/>.
+    /// </summary>
+    public static Color[] Outline(int radius, int thickness, out int side)
+    {
+        side = 2 * radius + 4;
+        float half = side / 2f;
+        return Paint(side, side, (x, y) =>
+        {
+            float d = RoundBox(x, y, half, half, half, half, radius);
+            return Premultiplied(Color.White, Cover(d) - Cover(d + thickness));
+        });
+    }
+
     /// <summary>A soft black halo around a rounded box inset by <paramref name="blur"/>: a card's shadow.</summary>
     public static Color[] Shadow(int radius, int blur, float strength, out int side)
     {

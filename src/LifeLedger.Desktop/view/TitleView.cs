@@ -35,6 +35,7 @@ internal sealed class TitleView : IDisposable
     private readonly List<Texture2D> textures = new();
     private readonly SpriteFontBase logoFont, bigButtonFont;
     private readonly PatchBrush knob;
+    private readonly FocusRing ring;
 
     public TitleView(Start_scene_man title, Fonts fonts, GraphicsDevice device, int windowWidth, int windowHeight)
     {
@@ -59,6 +60,8 @@ internal sealed class TitleView : IDisposable
         // Front to back in the layout's list, so the card the player opened last is drawn on top.
         var panels = l.Panels_front_first;
         for (int i = panels.Count - 1; i >= 0; i--) Build_panel(root, panels[i]);
+        ring = new FocusRing(title.Keys.Focus, stop => bindings.Focus_widget(stop.Control, stop.Option), device, Stage.Scale);
+        root.Widgets.Add(ring);
         Refresh();
     }
 
@@ -67,12 +70,17 @@ internal sealed class TitleView : IDisposable
     public Stage Stage { get; }
 
     /// <summary>The every-frame step; allocation-free while nothing changes.</summary>
-    public void Refresh() => bindings.Refresh();
+    public void Refresh()
+    {
+        bindings.Refresh();
+        ring.Refresh();
+    }
 
     public void Dispose()
     {
         foreach (var t in textures) t.Dispose();
         textures.Clear();
+        ring.Dispose();
         skin.Dispose();
     }
 
@@ -470,6 +478,8 @@ internal sealed class SliderBinding : Binding
         if (widget.Value != slider.Value) widget.Value = slider.Value;
         widget.Visible = slider.Visible;
     }
+
+    public override Widget? Focus_widget(int option) => widget;
 }
 
 internal sealed class ToggleBinding : Binding
@@ -490,4 +500,6 @@ internal sealed class ToggleBinding : Binding
         look.On = toggle.IsOn;
         widget.Visible = toggle.Visible;
     }
+
+    public override Widget? Focus_widget(int option) => widget;
 }

@@ -55,6 +55,7 @@ public sealed class Gameplay_screen
     public readonly Advert_man ads;
     public readonly Get_diamonds get_diamonds;
     public readonly Scene_Manager Scene;
+    public readonly Gameplay_focus Keys;
 
     /// <summary>The advertising service when it draws its adverts on this screen.</summary>
     private readonly IAdvert_card_host? advert_card;
@@ -99,6 +100,7 @@ public sealed class Gameplay_screen
         get_diamonds = new Get_diamonds(Layout.Get_diamonds, text_man, ads);
         advert_card = platform.Adverts as IAdvert_card_host;
         Scene = new Scene_Manager(platform, this);
+        Keys = new Gameplay_focus(this);
     }
 
     /// <summary>Builds the screen and runs its opening steps, as the title screen's buttons do.</summary>
@@ -132,6 +134,7 @@ public sealed class Gameplay_screen
         num_show.Update();
         ads.Update();
         advert_card?.Update();
+        Keys.Focus.Update();
     }
 
     /// <summary>Opens the get-diamonds panel (the no-diamonds panel's button, the end-of-game table).</summary>
@@ -153,23 +156,40 @@ public sealed class Gameplay_screen
     public bool Close_topmost()
     {
         var l = Layout;
+        var panel = Front_layer();
+        if (panel == null) return false;
         // An advert on show takes Escape as its skip button, and nothing beneath closes while it runs.
-        if (l.Sponsor.sponsor_tbl.Visible)
-        {
-            l.Sponsor.sponsor_skip_btn.Click();
-            return true;
-        }
-        if (msg.Close_topmost()) return true;
-        foreach (var panel in new[] { l.Get_diamonds.get_diamonds_tbl, l.no_diamonds_msg, l.rate_tbl, l.Summary_table, l.Game_menu, l.Bankr_table })
-        {
-            if (!panel.Visible) continue;
-            if (panel == l.rate_tbl) rate_offer.Later();
-            else if (panel == l.Bankr_table) Close_bankruptcy();
-            else panel.Hide();
-            return true;
-        }
-        return l.Life.Close_topmost();
+        if (panel == l.Sponsor.sponsor_tbl) l.Sponsor.sponsor_skip_btn.Click();
+        else if (panel is Popup popup) popup.close_btn.Click();
+        else if (panel == l.rate_tbl) rate_offer.Later();
+        else if (panel == l.Bankr_table) Close_bankruptcy();
+        else if (Array.IndexOf(Panels_front_first, panel) >= 0) panel.Hide();
+        else return l.Life.Close_topmost();
+        return true;
     }
+
+    /// <summary>
+    /// The pop-up or panel in front, the one Escape closes: an advert on show, then the newest message, then the
+    /// screen's own panels, then the life panels. Null when only the main screen shows.
+    /// </summary>
+    public Panel? Front_layer()
+    {
+        var l = Layout;
+        if (l.Sponsor.sponsor_tbl.Visible) return l.Sponsor.sponsor_tbl;
+        if (msg.Newest_popup() is { } popup) return popup;
+        foreach (var panel in Panels_front_first)
+            if (panel.Visible) return panel;
+        return l.Life.Topmost();
+    }
+
+    /// <summary>The screen's own panels between the messages and the life panels, the one drawn in front first.</summary>
+    private Panel[] Panels_front_first => panels_front_first ??= new[]
+    {
+        Layout.Get_diamonds.get_diamonds_tbl, Layout.no_diamonds_msg, Layout.rate_tbl, Layout.Summary_table,
+        Layout.Game_menu, Layout.Bankr_table,
+    };
+
+    private Panel[]? panels_front_first;
 
     private void Wire_buttons()
     {

@@ -184,20 +184,30 @@ public sealed class Life_panels
     /// </summary>
     public bool Close_topmost()
     {
-        foreach (var panel in Topmost_first)
+        var panel = Topmost();
+        if (panel == null) return false;
+        if (panel == Activities_table)
+        {
+            Vacation_part.Hide();
+            Magic_pill_part.Hide();
+        }
+        panel.Hide();
+        return true;
+    }
+
+    /// <summary>The topmost open panel of this family, the one Escape closes; null when none is open.</summary>
+    public Panel? Topmost()
+    {
+        topmost_first ??= Topmost_first;
+        foreach (var panel in topmost_first)
         {
             bool is_part = panel == Vacation_part || panel == Magic_pill_part;
-            if (!panel.Visible || (is_part && !Activities_table.Visible)) continue;
-            if (panel == Activities_table)
-            {
-                Vacation_part.Hide();
-                Magic_pill_part.Hide();
-            }
-            panel.Hide();
-            return true;
+            if (panel.Visible && (!is_part || Activities_table.Visible)) return panel;
         }
-        return false;
+        return null;
     }
+
+    private Panel[]? topmost_first;
 
     /// <summary>Adds this family's panels under the screen's root.</summary>
     public void Add_to(Panel root)

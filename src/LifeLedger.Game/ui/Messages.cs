@@ -59,10 +59,19 @@ public sealed class Messages
         layout.no_diamonds_msg.Show();
     }
 
+    /// <summary>The newest pop-up, drawn in front of the others; null when none is open.</summary>
+    public Popup? Newest_popup()
+    {
+        var children = message_pos.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+            if (children[i] is Popup popup) return popup;
+        return null;
+    }
+
     /// <summary>Closes the newest pop-up; false when none is open.</summary>
     public bool Close_topmost()
     {
-        var top = Open_popups.LastOrDefault();
+        var top = Newest_popup();
         if (top == null) return false;
         top.close_btn.Click();
         return true;

@@ -33,6 +33,7 @@ public sealed partial class Start_scene_man
     public readonly ISoundPlayer music_player, button_player;
     public readonly Dev_page Dev_page;
     public readonly Game_page Game_page;
+    public readonly Title_focus Keys;
 
     private Start_scene_man(PlatformServices platform)
     {
@@ -44,6 +45,7 @@ public sealed partial class Start_scene_man
         (music_player, button_player) = (platform.Music, platform.ButtonClick);
         Dev_page = new Dev_page(platform.Web);
         Game_page = new Game_page(platform.Web);
+        Keys = new Title_focus(this);
     }
 
     private IPreferenceStore Prefs => Platform.Preferences;

@@ -1,0 +1,191 @@
+using LifeLedger.Game.Ui.Controls;
+
+namespace LifeLedger.Game.Ui;
+
+/// <summary>
+/// A place the keyboard focus can stand on: a button, a toggle, a slider, or one option of a drop-down (the
+/// desktop draws drop-downs as a row of option buttons, so each option is a stop of its own).
+/// </summary>
+public readonly record struct Focus_stop(Control Control, int Option = -1);
+
+/// <summary>The keys the focus answers.</summary>
+public enum Focus_key
+{
+    Next,
+    Previous,
+    Up,
+    Down,
+    Left,
+    Right,
+    Press,
+}
+
+/// <summary>What a screen tells its keyboard focus: which layer is in front and which controls that layer holds.</summary>
+public interface IFocus_layers
+{
+    /// <summary>The topmost open pop-up or panel, in the order Escape closes them; null when only the screen itself shows.</summary>
+    Panel? Front_layer();
+
+    /// <summary>The controls of a layer, in the order the player reads them; panels among them are walked child by child.</summary>
+    IReadOnlyList<Control> Layer_roots(Panel? layer);
+}
+
+/// <summary>
+/// Keyboard navigation over the controls of the layer in front. The focus shows only after the first navigation
+/// key (that key reveals it on the first control without moving), goes back to the first control whenever the
+/// layer in front changes, and hides again when the mouse is used. While it is hidden the screen's own keys keep
+/// their meaning: <see cref="Key"/> then takes only navigation keys. Presses go through the controls' own
+/// player paths (<see cref="Button.Click"/>, <see cref="Toggle.Switch"/>, <see cref="DropDown.Pick"/>,
+/// <see cref="Slider.MoveTo"/>), exactly as a mouse press does.
+/// </summary>
+public sealed class Keyboard_focus
+{
+    /// <summary>A slider moves by this share of its range per Left or Right.</summary>
+    public const float Slider_step = 0.1f;
+
+    private readonly IFocus_layers layers;
+    private readonly List<Focus_stop> stops = new();
+    private Panel? layer;
+    private bool layer_known;
+    private int index;
+
+    public Keyboard_focus(IFocus_layers layers) => this.layers = layers;
+
+    /// <summary>True once a navigation key has revealed the focus, until the mouse moves or clicks.</summary>
+    public bool Shown { get; private set; }
+
+    /// <summary>Moves whenever the focused stop or its visibility changes, so a drawer follows it without polling details.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The stops of the layer in front, in reading order, as of the last <see cref="Update"/> or key.</summary>
+    public IReadOnlyList<Focus_stop> Stops => stops;
+
+    /// <summary>The layer the stops belong to (null: the screen itself).</summary>
+    public Panel? Layer => layer;
+
+    /// <summary>The stop the focus stands on, or null while the focus is hidden or the layer has nothing to press.</summary>
+    public Focus_stop? Focused => Shown && index < stops.Count ? stops[index] : null;
+
+    /// <summary>
+    /// The every-frame step while the focus shows: follows a change of the layer in front (back to its first
+    /// control) and controls that appeared or vanished within it. Does nothing, and allocates nothing, while hidden.
+    /// </summary>
+    public void Update()
+    {
+        if (!Shown) return;
+        Follow_layer();
+    }
+
+    /// <summary>
+    /// A key for the focus. Returns true when the focus used it; false leaves the key to the screen (a press
+    /// while the focus is hidden or has nothing to stand on).
+    /// </summary>
+    public bool Key(Focus_key key)
+    {
+        if (!Shown)
+        {
+            if (key == Focus_key.Press) return false;
+            Shown = true;
+            layer_known = false;
+            Follow_layer();
+            Version++;
+            return true;
+        }
+        Follow_layer();
+        if (stops.Count == 0) return key != Focus_key.Press;
+        var stop = stops[index];
+        switch (key)
+        {
+            case Focus_key.Press:
+                Press(stop);
+                // The press may have opened or closed something: the focus follows at once.
+                Follow_layer();
+                return true;
+            case Focus_key.Left or Focus_key.Right when stop.Control is Slider slider:
+                float step = (slider.Maximum - slider.Minimum) * Slider_step;
+                slider.MoveTo(slider.Value + (key == Focus_key.Right ? step : -step));
+                return true;
+            case Focus_key.Next or Focus_key.Down or Focus_key.Right:
+                Move_to((index + 1) % stops.Count);
+                return true;
+            default:
+                Move_to((index - 1 + stops.Count) % stops.Count);
+                return true;
+        }
+    }
+
+    /// <summary>The mouse moved or clicked: the focus hides until the next navigation key.</summary>
+    public void Drop()
+    {
+        if (!Shown) return;
+        Shown = false;
+        Version++;
+    }
+
+    private static void Press(Focus_stop stop)
+    {
+        switch (stop.Control)
+        {
+            case Button button:
+                button.Click();
+                break;
+            case Toggle toggle:
+                toggle.Switch();
+                break;
+            case DropDown drop:
+                drop.Pick(stop.Option);
+                break;
+        }
+    }
+
+    private void Move_to(int next)
+    {
+        if (next == index) return;
+        index = next;
+        Version++;
+    }
+
+    private void Follow_layer()
+    {
+        var front = layers.Front_layer();
+        bool changed = !layer_known || !ReferenceEquals(front, layer);
+        var kept = !changed && index < stops.Count ? stops[index] : default;
+        layer = front;
+        layer_known = true;
+        stops.Clear();
+        var roots = layers.Layer_roots(front);
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
+
+        int next = 0;
+        if (!changed && kept.Control != null)
+        {
+            // Within one layer the focus stays on its control; a control that vanished sends it to the first one.
+            int at = stops.IndexOf(kept);
+            next = at >= 0 ? at : 0;
+        }
+        if (changed || next != index) Version++;
+        index = next;
+    }
+
+    /// <summary>Adds the shown stops under a control, depth first: a hidden panel hides everything in it.</summary>
+    private void Collect(Control control)
+    {
+        if (!control.Visible) return;
+        switch (control)
+        {
+            case Button button:
+                if (button.Interactable) stops.Add(new Focus_stop(button));
+                break;
+            case Toggle or Slider:
+                stops.Add(new Focus_stop(control));
+                break;
+            case DropDown drop:
+                for (int i = 0; i < drop.Options.Count; i++) stops.Add(new Focus_stop(drop, i));
+                break;
+            case Panel panel:
+                var children = panel.Children;
+                for (int i = 0; i < children.Count; i++) Collect(children[i]);
+                break;
+        }
+    }
+}
