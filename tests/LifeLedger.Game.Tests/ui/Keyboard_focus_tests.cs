@@ -1,0 +1,368 @@
+using LifeLedger.Game.Core;
+using LifeLedger.Game.Persistence;
+using LifeLedger.Game.Platform;
+using LifeLedger.Game.Platform.Memory;
+using LifeLedger.Game.Tests.Support;
+using LifeLedger.Game.Ui;
+using LifeLedger.Game.Ui.Controls;
+
+namespace LifeLedger.Game.Tests.Ui;
+
+/// <summary>Keyboard navigation on both screens: which controls the focus walks, and what its keys press.</summary>
+public sealed class Keyboard_focus_tests
+{
+    private static Gameplay_screen Open() => Test_game.Open();
+
+    private static string Name(Focus_stop? stop) =>
+        stop is not { } s ? "none" : s.Option >= 0 ? $"{s.Control.Name}:{s.Option}" : s.Control.Name;
+
+    private static string[] Stop_names(Keyboard_focus focus) => focus.Stops.Select(s => Name(s)).ToArray();
+
+    /// <summary>Moves the focus with Tab until it stands on the named control; fails after a full round.</summary>
+    private static void Tab_to(Keyboard_focus focus, string name)
+    {
+        if (!focus.Shown) focus.Key(Focus_key.Next);
+        for (int i = 0; i <= focus.Stops.Count; i++)
+        {
+            if (Name(focus.Focused) == name) return;
+            focus.Key(Focus_key.Next);
+        }
+        Assert.Fail($"no stop {name} among {string.Join(",", Stop_names(focus))}");
+    }
+
+    [Fact]
+    public void The_focus_stays_hidden_until_a_navigation_key_which_reveals_it_on_the_first_control_without_moving()
+    {
+        var s = Open();
+        var focus = s.Keys.Focus;
+
+        Assert.Null(focus.Focused);
+        Assert.False(focus.Key(Focus_key.Press));
+        Assert.Null(focus.Focused);
+
+        Assert.True(focus.Key(Focus_key.Down));
+        Assert.Equal("icn_next_m", Name(focus.Focused));
+        Assert.Equal(0, s.V.week_count);
+    }
+
+    [Fact]
+    public void The_main_screen_walks_the_next_turn_button_then_the_menu_in_drawn_order_then_help()
+    {
+        var s = Open();
+        s.Keys.Focus.Key(Focus_key.Next);
+
+        var menu = s.Layout.Menu_buttons.Where(b => b != s.Layout.icn_next_m).Select(b => b.Name);
+        Assert.Equal(new[] { "icn_next_m" }.Concat(menu).Append("help_btn"), Stop_names(s.Keys.Focus));
+    }
+
+    [Theory]
+    [InlineData(new[] { Focus_key.Previous }, "help_btn")]
+    [InlineData(new[] { Focus_key.Up }, "help_btn")]
+    [InlineData(new[] { Focus_key.Left }, "help_btn")]
+    [InlineData(new[] { Focus_key.Next, Focus_key.Next }, "icn_news")]
+    [InlineData(new[] { Focus_key.Down, Focus_key.Right }, "icn_news")]
+    [InlineData(new[] { Focus_key.Next, Focus_key.Previous }, "icn_next_m")]
+    [InlineData(new[] { Focus_key.Previous, Focus_key.Next }, "icn_next_m")]
+    public void Tab_Shift_Tab_and_the_arrows_move_one_control_and_wrap_around_at_both_ends(Focus_key[] keys, string expected)
+    {
+        var focus = Open().Keys.Focus;
+        focus.Key(Focus_key.Next);
+
+        foreach (var key in keys) focus.Key(key);
+
+        Assert.Equal(expected, Name(focus.Focused));
+    }
+
+    [Fact]
+    public void A_full_round_of_Tab_comes_back_to_the_first_control()
+    {
+        var focus = Open().Keys.Focus;
+        focus.Key(Focus_key.Next);
+
+        for (int i = 0; i < focus.Stops.Count; i++) focus.Key(Focus_key.Next);
+
+        Assert.Equal("icn_next_m", Name(focus.Focused));
+    }
+
+    [Fact]
+    public void A_panel_opened_by_a_press_becomes_the_layer_and_its_hidden_controls_are_skipped_in_reading_order()
+    {
+        var s = Open();
+        var focus = s.Keys.Focus;
+
+        Tab_to(focus, "icn_spendings");
+        s.Keys.Press_key();
+
+        Assert.Same(s.Layout.Life.Spendings_table, focus.Layer);
+        Assert.Equal("spend_close_btn", Name(focus.Focused));
+        // No house or car is owned yet: the sell buttons stay hidden and out of the walk.
+        Assert.Equal(new[]
+        {
+            "spend_close_btn", "food_drop:0", "food_drop:1", "food_drop:2", "food_drop:3", "healthcare_drop:0",
+            "healthcare_drop:1", "maids_drop:0", "maids_drop:1", "buy_house_btn", "buy_car_btn", "activ_time_btn",
+            "turn_sum_btn",
+        }, Stop_names(focus));
+    }
+
+    [Fact]
+    public void A_part_hidden_inside_the_layer_hides_every_control_in_it()
+    {
+        var s = Open();
+        s.Layout.Bankr_table.Show();
+        var focus = s.Keys.Focus;
+        focus.Key(Focus_key.Next);
+
+        Assert.Equal(new[] { "bankr_btn", "quit_btn" }, Stop_names(focus));
+
+        s.Layout.bankr_btn.Click();
+        focus.Update();
+        Assert.Equal(new[] { "bankr_2_btn", "bankr_2_close_btn" }, Stop_names(focus));
+        Assert.Equal("bankr_2_btn", Name(focus.Focused));
+    }
+
+    [Fact]
+    public void Escape_closes_the_layer_in_front_and_the_focus_starts_again_on_the_first_control_beneath()
+    {
+        var s = Open();
+        var focus = s.Keys.Focus;
+        Tab_to(focus, "icn_spendings");
+        s.Keys.Press_key();
+        Tab_to(focus, "buy_car_btn");
+        s.Keys.Press_key();
+        Assert.Same(s.Layout.Life.Car_shop, focus.Layer);
+
+        s.Keys.Escape_key();
+        Assert.Equal("spend_close_btn", Name(focus.Focused));
+        s.Keys.Escape_key();
+        Assert.Equal("icn_next_m", Name(focus.Focused));
+    }
+
+    [Fact]
+    public void Enter_on_an_option_picks_it_as_a_click_does_and_on_a_button_runs_its_click_once()
+    {
+        var s = Open();
+        var focus = s.Keys.Focus;
+        int sounds = 0;
+        s.Layout.icn_spendings.Pressed += _ => sounds++;
+        Tab_to(focus, "icn_spendings");
+        s.Keys.Press_key();
+        Assert.Equal(1, sounds);
+
+        Tab_to(focus, "food_drop:2");
+        s.Keys.Press_key();
+
+        Assert.Equal(2, s.V.food_set);
+        Assert.Equal(2, s.Layout.Life.food_drop.SelectedIndex);
+        Assert.Equal("food_drop:2", Name(focus.Focused));
+    }
+
+    [Fact]
+    public void A_refused_purchase_through_the_focus_shows_exactly_one_pop_up_which_takes_the_focus()
+    {
+        var s = Open();
+        s.V.money = 0;
+        var focus = s.Keys.Focus;
+        Tab_to(focus, "icn_spendings");
+        s.Keys.Press_key();
+        Tab_to(focus, "buy_house_btn");
+        s.Keys.Press_key();
+        Tab_to(focus, "house_4_buy_btn");
+
+        s.Keys.Press_key();
+
+        var popup = Assert.Single(s.msg.Open_popups);
+        Assert.Same(popup, focus.Layer);
+        Assert.Equal("close_btn", Name(focus.Focused));
+        s.Keys.Press_key();
+        Assert.Empty(s.msg.Open_popups);
+        Assert.Same(s.Layout.Life.House_shop, focus.Layer);
+        Assert.Equal(0, s.V.house);
+    }
+
+    [Fact]
+    public void Without_a_focus_Space_closes_what_is_open_in_front_then_runs_a_turn_and_Escape_only_closes()
+    {
+        var s = Open();
+        s.msg.Blank_Message("hello");
+        s.Layout.Game_menu.Show();
+
+        s.Keys.Press_key();
+        Assert.Empty(s.msg.Open_popups);
+        s.Keys.Escape_key();
+        Assert.False(s.Layout.Game_menu.Visible);
+        s.Keys.Escape_key();
+        Assert.Equal(0, s.V.week_count);
+        s.Keys.Press_key();
+
+        Assert.Equal(1, s.V.week_count);
+        Assert.Null(s.Keys.Focus.Focused);
+    }
+
+    [Fact]
+    public void With_the_focus_on_the_next_turn_button_Space_runs_turns_and_acknowledges_their_messages()
+    {
+        var s = Open();
+        s.Keys.Focus.Key(Focus_key.Next);
+
+        s.Keys.Press_key();
+        while (s.msg.Open_popups.Any()) s.Keys.Press_key();
+        s.Keys.Press_key();
+        while (s.msg.Open_popups.Any()) s.Keys.Press_key();
+
+        Assert.Equal(2, s.V.week_count);
+        Assert.Equal("icn_next_m", Name(s.Keys.Focus.Focused));
+    }
+
+    [Fact]
+    public void The_mouse_hides_the_focus_and_the_next_key_shows_it_again_on_the_first_control()
+    {
+        var s = Open();
+        var focus = s.Keys.Focus;
+        Tab_to(focus, "icn_news");
+        int version = focus.Version;
+
+        focus.Drop();
+
+        Assert.Null(focus.Focused);
+        Assert.NotEqual(version, focus.Version);
+        s.Keys.Press_key();
+        Assert.Equal(1, s.V.week_count);
+        focus.Key(Focus_key.Next);
+        Assert.Equal("icn_next_m", Name(focus.Focused));
+    }
+
+    [Fact]
+    public void An_idle_frame_leaves_the_focus_where_it_stands()
+    {
+        var s = Open();
+        var focus = s.Keys.Focus;
+        Tab_to(focus, "icn_banking");
+        int version = focus.Version;
+
+        s.Update();
+        s.Update();
+
+        Assert.Equal(version, focus.Version);
+        Assert.Equal("icn_banking", Name(focus.Focused));
+    }
+
+    [Fact]
+    public void The_layer_in_front_is_always_the_one_Escape_closes_next()
+    {
+        var s = Open();
+        var l = s.Layout;
+        l.Life.Spendings_table.Show();
+        l.Life.Activities_table.Show();
+        l.Life.Vacation_part.Show();
+        l.Bankr_table.Show();
+        l.Game_menu.Show();
+        l.Summary_table.Show();
+        l.no_diamonds_msg.Show();
+        s.msg.Blank_Message("one");
+        s.msg.Blank_Message("two");
+
+        var order = new List<string>();
+        while (s.Front_layer() is { } front)
+        {
+            order.Add(front.Name);
+            Assert.True(s.Close_topmost());
+            Assert.True(!front.Visible || !l.message_pos.Children.Contains(front), $"{front.Name} is still open");
+        }
+
+        Assert.Equal(new[]
+        {
+            "msg_2", "msg_1", "no_diamonds_msg", "Summary_table", "Game_menu", "Bankr_table", "Vacation_part",
+            "Activities_table", "Spendings_table",
+        }, order);
+        Assert.False(s.Close_topmost());
+    }
+
+    // ---- Title screen ---------------------------------------------------------------------------------------
+
+    private static (Start_scene_man Title, PlatformServices Services) Open_title()
+    {
+        var texts = new MemoryTextResources();
+        texts.Resources["EN"] = "<texts>" + string.Concat(Start_scene_man.Text_keys.Select(k => $"<{k} name=\"[{k}]\"/>")) + "</texts>";
+        var services = PlatformServices.InMemory(texts: texts);
+        return (Start_scene_man.Open(services), services);
+    }
+
+    [Fact]
+    public void On_a_first_run_the_keyboard_alone_chooses_English_closes_the_warning_and_starts_a_new_game()
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            var (t, services) = Open_title();
+            var focus = t.Keys.Focus;
+
+            focus.Key(Focus_key.Next);
+            Assert.Equal("lang_EN", Name(focus.Focused));
+            t.Keys.Enter_key();
+            Assert.Equal(0, services.Preferences.GetInt(Pref_keys.lang));
+            Assert.True(services.Preferences.HasKey(Pref_keys.lang));
+            Assert.Equal("warn_close_btn", Name(focus.Focused));
+            t.Keys.Space_key();
+            Assert.Equal("new_game_btn", Name(focus.Focused));
+            t.Keys.Enter_key();
+
+            Assert.Equal([ScreenNames.Gameplay], ((RecordingScreenSwitcher)services.Screens).Switches);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void On_the_settings_card_Left_and_Right_move_a_focused_slider_by_a_step_and_Enter_flips_a_switch()
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            var (t, services) = Open_title();
+            while (t.Close_topmost()) { }
+            t.Layout.options_btn.Click();
+            var focus = t.Keys.Focus;
+            Tab_to(focus, "music_slider");
+
+            focus.Key(Focus_key.Left);
+            focus.Key(Focus_key.Left);
+            Assert.Equal(0.8f, services.Preferences.GetFloat(Pref_keys.MusicVolume), 3);
+            Assert.Equal("music_slider", Name(focus.Focused));
+            focus.Key(Focus_key.Right);
+            Assert.Equal(0.9f, t.music_volume, 3);
+
+            Tab_to(focus, "screen_res_switcher");
+            bool before = t.Layout.screen_res_switcher.IsOn;
+            t.Keys.Enter_key();
+            Assert.NotEqual(before, t.Layout.screen_res_switcher.IsOn);
+            Assert.Equal(!before, services.Preferences.HasKey(Pref_keys.planshet));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void Without_a_focus_Enter_on_the_title_keeps_its_own_meaning_and_Space_does_nothing()
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            var (t, services) = Open_title();
+            while (t.Close_topmost()) { }
+
+            t.Keys.Space_key();
+            Assert.Empty(((RecordingScreenSwitcher)services.Screens).Switches);
+            t.Keys.Enter_key();
+
+            Assert.Equal([ScreenNames.Gameplay], ((RecordingScreenSwitcher)services.Screens).Switches);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+    }
+}
