@@ -42,6 +42,29 @@ internal static unsafe partial class Native
         }
     }
 
+    /// <summary>0xRRGGBB of every pixel of a part of the window, row by row; null when it cannot be read.</summary>
+    public static uint[]? Pixels(string display, nuint window, int width, int height)
+    {
+        Quiet_errors();
+        var connection = XOpenDisplay(display);
+        if (connection == 0) return null;
+        try
+        {
+            var image = XGetImage(connection, window, 0, 0, (uint)width, (uint)height, nuint.MaxValue, ZPixmap);
+            if (image == 0) return null;
+            var pixels = new uint[width * height];
+            for (int y = 0; y < height; y++)
+                for (int x = 0; x < width; x++)
+                    pixels[y * width + x] = (uint)(XGetPixel(image, x, y) & 0xFFFFFF);
+            XDestroyImage(image);
+            return pixels;
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
     /// <summary>Asks the window to close with WM_DELETE_WINDOW, as a window manager's close button does.</summary>
     public static void Request_close(string display, nuint window)
     {
