@@ -15,6 +15,8 @@ public sealed class Gameplay_focus : IFocus_layers
     private readonly Gameplay_screen screen;
     private readonly List<Control> main = new();
     private readonly Control[] single = new Control[1];
+    // Kept: the layout builds this list afresh on every call, and the walk runs every frame while the focus shows.
+    private IReadOnlyList<Button>? menu;
 
     public Gameplay_focus(Gameplay_screen screen)
     {
@@ -39,7 +41,7 @@ public sealed class Gameplay_focus : IFocus_layers
         if (l.Main_menu.Visible)
         {
             main.Add(l.icn_next_m);
-            var buttons = l.Menu_buttons;
+            var buttons = menu ??= l.Menu_buttons;
             for (int i = 0; i < buttons.Count; i++)
                 if (buttons[i] != l.icn_next_m) main.Add(buttons[i]);
         }

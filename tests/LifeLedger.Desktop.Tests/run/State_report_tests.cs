@@ -20,7 +20,7 @@ public sealed class State_report_tests
         var line = State_line.Parse(State_report.Line(screen));
 
         Assert.Equal(
-            ["week_count", "month", "year", "age", "money", "time_", "diamonds", "popups", "panels"],
+            ["week_count", "month", "year", "age", "money", "time_", "diamonds", "popups", "panels", "food_set", "focus"],
             line.Text.Split(' ').Skip(1).Select(f => f[..f.IndexOf('=')]));
         Assert.Equal(
             [v.week_count, v.month, v.year, v.age, v.money, v.time_, v.diamonds],
@@ -28,6 +28,7 @@ public sealed class State_report_tests
         Assert.Equal(1, v.week_count);
         Assert.Equal("0", line["popups"]);
         Assert.Empty(line.Panels);
+        Assert.Equal((v.food_set.ToString(CultureInfo.InvariantCulture), "none"), (line["food_set"], line["focus"]));
     }
 
     public static TheoryData<bool, string[], string, int> Presses => new()
