@@ -65,7 +65,7 @@ internal sealed class FocusRing : Widget, IDisposable
     public void Dispose() => texture.Dispose();
 
     /// <summary>A widget is on the screen only while it and every container above it are visible.</summary>
-    private static bool Shown(Widget widget)
+    internal static bool Shown(Widget widget)
     {
         for (var w = widget; w != null; w = w.Parent)
             if (!w.Visible) return false;
@@ -90,5 +90,24 @@ internal sealed class FocusRing : Widget, IDisposable
         var max = view.ScrollMaximum;
         var next = new Point(Math.Clamp(x, 0, Math.Max(0, max.X)), Math.Clamp(y, 0, Math.Max(0, max.Y)));
         if (next != pos) view.ScrollPosition = next;
+    }
+}
+
+/// <summary>Tells the keyboard focus where each stop's widget is on the screen, for the arrow keys.</summary>
+internal sealed class Widget_positions : IFocus_positions
+{
+    private readonly Func<Focus_stop, Widget?> widget_of;
+
+    public Widget_positions(Func<Focus_stop, Widget?> widget_of) => this.widget_of = widget_of;
+
+    public bool Locate(Focus_stop stop, out Focus_box box)
+    {
+        box = default;
+        var widget = widget_of(stop);
+        if (widget == null || !FocusRing.Shown(widget)) return false;
+        var at = widget.ToGlobal(Point.Zero);
+        var size = widget.Bounds.Size;
+        box = new Focus_box(at.X, at.Y, size.X, size.Y);
+        return true;
     }
 }

@@ -74,6 +74,7 @@ internal sealed class GameplayView : IDisposable
         time_floats = new FloatHost(l.time_spawn, front, skin, g.Time_spawn, clock, skin.Clock, g.Height);
         popups = new PopupHost(l.message_pos, front, skin, g);
         ring = new FocusRing(screen.Keys.Focus, Focus_widget, device, scale);
+        screen.Keys.Focus.Positions = new Widget_positions(Focus_widget);
         root.Widgets.Add(ring);
         Refresh();
     }

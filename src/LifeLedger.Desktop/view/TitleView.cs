@@ -60,7 +60,9 @@ internal sealed class TitleView : IDisposable
         // Front to back in the layout's list, so the card the player opened last is drawn on top.
         var panels = l.Panels_front_first;
         for (int i = panels.Count - 1; i >= 0; i--) Build_panel(root, panels[i]);
-        ring = new FocusRing(title.Keys.Focus, stop => bindings.Focus_widget(stop.Control, stop.Option), device, Stage.Scale);
+        Func<Focus_stop, Widget?> widget_of = stop => bindings.Focus_widget(stop.Control, stop.Option);
+        ring = new FocusRing(title.Keys.Focus, widget_of, device, Stage.Scale);
+        title.Keys.Focus.Positions = new Widget_positions(widget_of);
         root.Widgets.Add(ring);
         Refresh();
     }

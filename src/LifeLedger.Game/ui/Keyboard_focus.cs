@@ -20,6 +20,22 @@ public enum Focus_key
     Press,
 }
 
+/// <summary>Where a focus stop is drawn, in any units the same for every stop of a screen (y grows downwards).</summary>
+public readonly record struct Focus_box(float X, float Y, float W, float H)
+{
+    public float Right => X + W;
+    public float Bottom => Y + H;
+}
+
+/// <summary>
+/// Where the desktop draws the focus stops, so the arrow keys can move to the nearest control in their direction.
+/// False for a stop that is not on the screen.
+/// </summary>
+public interface IFocus_positions
+{
+    bool Locate(Focus_stop stop, out Focus_box box);
+}
+
 /// <summary>What a screen tells its keyboard focus: which layer is in front and which controls that layer holds.</summary>
 public interface IFocus_layers
 {
@@ -50,6 +66,12 @@ public sealed class Keyboard_focus
     private int index;
 
     public Keyboard_focus(IFocus_layers layers) => this.layers = layers;
+
+    /// <summary>
+    /// Where the stops are drawn, when the desktop tells: the arrow keys then move to the nearest stop in their
+    /// direction (and stay at an edge). Without it they move along the reading order like Tab and Shift+Tab.
+    /// </summary>
+    public IFocus_positions? Positions { get; set; }
 
     /// <summary>True once a navigation key has revealed the focus, until the mouse moves or clicks.</summary>
     public bool Shown { get; private set; }
@@ -105,6 +127,10 @@ public sealed class Keyboard_focus
                 float step = (slider.Maximum - slider.Minimum) * Slider_step;
                 slider.MoveTo(slider.Value + (key == Focus_key.Right ? step : -step));
                 return true;
+            case Focus_key.Up or Focus_key.Down or Focus_key.Left or Focus_key.Right when Positions != null
+                                                                                   && Positions.Locate(stop, out var from):
+                if (Nearest(key, from) is int best) Move_to(best);
+                return true;
             case Focus_key.Next or Focus_key.Down or Focus_key.Right:
                 Move_to((index + 1) % stops.Count);
                 return true;
@@ -137,6 +163,47 @@ public sealed class Keyboard_focus
                 break;
         }
     }
+
+    /// <summary>
+    /// The stop nearest to <paramref name="from"/> in the key's direction: the distance along the direction counts
+    /// once, the gap across it (none for stops in the same row or column) twice. Null when none lies that way.
+    /// </summary>
+    private int? Nearest(Focus_key key, Focus_box from)
+    {
+        int? best = null;
+        float best_score = float.MaxValue;
+        for (int i = 0; i < stops.Count; i++)
+        {
+            if (i == index || !Positions!.Locate(stops[i], out var to)) continue;
+            float along = key switch
+            {
+                Focus_key.Right => to.X - from.Right,
+                Focus_key.Left => from.X - to.Right,
+                Focus_key.Down => to.Y - from.Bottom,
+                _ => from.Y - to.Bottom,
+            };
+            // A stop lies that way when its centre does; its edges may overlap (a wide button under two narrow ones).
+            float centre_step = key switch
+            {
+                Focus_key.Right => (to.X + to.W / 2) - (from.X + from.W / 2),
+                Focus_key.Left => (from.X + from.W / 2) - (to.X + to.W / 2),
+                Focus_key.Down => (to.Y + to.H / 2) - (from.Y + from.H / 2),
+                _ => (from.Y + from.H / 2) - (to.Y + to.H / 2),
+            };
+            if (centre_step <= 0.5f) continue;
+            bool horizontal = key is Focus_key.Left or Focus_key.Right;
+            float across = horizontal ? Gap(from.Y, from.Bottom, to.Y, to.Bottom) : Gap(from.X, from.Right, to.X, to.Right);
+            float score = Math.Max(0, along) + 2 * across;
+            if (score < best_score)
+            {
+                best_score = score;
+                best = i;
+            }
+        }
+        return best;
+    }
+
+    private static float Gap(float a0, float a1, float b0, float b1) => Math.Max(0, Math.Max(b0 - a1, a0 - b1));
 
     private void Move_to(int next)
     {

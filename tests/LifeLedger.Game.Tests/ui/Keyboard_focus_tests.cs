@@ -277,6 +277,78 @@ public sealed class Keyboard_focus_tests
         Assert.False(s.Close_topmost());
     }
 
+    /// <summary>One layer of buttons drawn where a test says.</summary>
+    private sealed class Drawn_layer : IFocus_layers, IFocus_positions
+    {
+        public readonly Panel Root = new("root");
+        public readonly Dictionary<Control, Focus_box> Boxes = new();
+
+        public Button Add(string name, float x, float y, float w = 100, float h = 40)
+        {
+            var button = Root.Add(new Button(name));
+            Boxes[button] = new Focus_box(x, y, w, h);
+            return button;
+        }
+
+        public Panel? Front_layer() => null;
+
+        public IReadOnlyList<Control> Layer_roots(Panel? layer) => [Root];
+
+        public bool Locate(Focus_stop stop, out Focus_box box) => Boxes.TryGetValue(stop.Control, out box);
+    }
+
+    /// <summary>
+    /// A menu of two columns over one wide button, as the gameplay screen draws it:
+    /// <c>a b / c d / wide</c>, plus <c>far</c> to the right of <c>b</c> but lower.
+    /// </summary>
+    private static Keyboard_focus Menu_grid()
+    {
+        var layer = new Drawn_layer();
+        layer.Add("a", 0, 0);
+        layer.Add("b", 110, 0);
+        layer.Add("c", 0, 50);
+        layer.Add("d", 110, 50);
+        layer.Add("wide", 0, 100, 210);
+        layer.Add("far", 400, 30);
+        return new Keyboard_focus(layer) { Positions = layer };
+    }
+
+    [Theory]
+    [InlineData(new[] { Focus_key.Right }, "b")]
+    [InlineData(new[] { Focus_key.Down }, "c")]
+    [InlineData(new[] { Focus_key.Down, Focus_key.Down }, "wide")]
+    [InlineData(new[] { Focus_key.Right, Focus_key.Down, Focus_key.Down }, "wide")]
+    [InlineData(new[] { Focus_key.Right, Focus_key.Right }, "far")]
+    [InlineData(new[] { Focus_key.Down, Focus_key.Right, Focus_key.Up }, "b")]
+    [InlineData(new[] { Focus_key.Up }, "a")]
+    [InlineData(new[] { Focus_key.Left }, "a")]
+    [InlineData(new[] { Focus_key.Down, Focus_key.Down, Focus_key.Down }, "wide")]
+    public void With_positions_the_arrows_go_to_the_nearest_control_that_way_and_stop_at_the_edges(Focus_key[] keys, string expected)
+    {
+        var focus = Menu_grid();
+        focus.Key(Focus_key.Next);
+
+        foreach (var key in keys) focus.Key(key);
+
+        Assert.Equal(expected, Name(focus.Focused));
+    }
+
+    [Fact]
+    public void With_positions_Tab_still_follows_the_reading_order_and_wraps()
+    {
+        var focus = Menu_grid();
+        focus.Key(Focus_key.Next);
+
+        var seen = new List<string>();
+        for (int i = 0; i < 7; i++)
+        {
+            seen.Add(Name(focus.Focused));
+            focus.Key(Focus_key.Next);
+        }
+
+        Assert.Equal(["a", "b", "c", "d", "wide", "far", "a"], seen);
+    }
+
     // ---- Title screen ---------------------------------------------------------------------------------------
 
     private static (Start_scene_man Title, PlatformServices Services) Open_title()
