@@ -230,8 +230,10 @@ public sealed class Keyboard_focus
             int at = stops.IndexOf(kept);
             next = at >= 0 ? at : 0;
         }
-        if (changed || next != index) Version++;
         index = next;
+        // The ring follows the control, not the place in the list: another control at the same place is a move too.
+        bool moved = index < stops.Count ? stops[index] != kept : kept.Control != null;
+        if (changed || moved) Version++;
     }
 
     /// <summary>Adds the shown stops under a control, depth first: a hidden panel hides everything in it.</summary>

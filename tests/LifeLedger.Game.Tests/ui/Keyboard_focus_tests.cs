@@ -334,6 +334,29 @@ public sealed class Keyboard_focus_tests
     }
 
     [Fact]
+    public void A_card_replaced_by_the_next_one_in_the_same_layer_moves_the_focus_to_the_new_card()
+    {
+        // As the guided tour does: one card hides, the next shows, both with a button in first place.
+        var layer = new Drawn_layer();
+        var first = layer.Root.Add(new Panel("first"));
+        var second = layer.Root.Add(new Panel("second", visible: false));
+        var first_next = first.Add(new Button("next_btn"));
+        var second_next = second.Add(new Button("next_btn"));
+        first_next.OnClick = () => { first.Hide(); second.Show(); };
+        var focus = new Keyboard_focus(layer);
+        focus.Key(Focus_key.Next);
+        int version = focus.Version;
+
+        focus.Key(Focus_key.Press);
+
+        Assert.Same(second_next, focus.Focused?.Control);
+        Assert.NotEqual(version, focus.Version);
+        version = focus.Version;
+        focus.Update();
+        Assert.Equal(version, focus.Version);
+    }
+
+    [Fact]
     public void With_positions_Tab_still_follows_the_reading_order_and_wraps()
     {
         var focus = Menu_grid();
