@@ -47,7 +47,10 @@ public interface IFocus_layers
 }
 
 /// <summary>
-/// Keyboard navigation over the controls of the layer in front. The focus shows only after the first navigation
+/// Keyboard navigation over the controls of the layer in front. Tab walks them in the layout's order, which is the
+/// order they are read in, except that each card lists its main action before the others in its button row
+/// (Next before Menu on the tour, Continue before Give up): the focus starts on it, so Enter on a fresh card
+/// never quits the tour or gives up by accident. The arrow keys follow where the desktop draws the controls. The focus shows only after the first navigation
 /// key (that key reveals it on the first control without moving), goes back to the first control whenever the
 /// layer in front changes, and hides again when the mouse is used. While it is hidden the screen's own keys keep
 /// their meaning: <see cref="Key"/> then takes only navigation keys. Presses go through the controls' own

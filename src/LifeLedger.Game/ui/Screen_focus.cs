@@ -38,6 +38,8 @@ public sealed class Gameplay_focus : IFocus_layers
         var l = screen.Layout;
         main.Clear();
         main.Add(l.Tour.tutorial_cont);
+        // The tour's card dims the screen behind it, where the mouse cannot press either.
+        if (l.Tour.tutorial_cont.Visible) return main;
         if (l.Main_menu.Visible)
         {
             main.Add(l.icn_next_m);

@@ -85,6 +85,24 @@ public sealed class Keyboard_focus_tests
     }
 
     [Fact]
+    public void During_the_tour_the_focus_walks_only_its_card_main_action_first_and_Enter_moves_the_tour_on()
+    {
+        var services = Test_game.Services();
+        services.Preferences.SetInt(Pref_keys.tutorial, 1);
+        var s = Gameplay_screen.Open(services);
+        var focus = s.Keys.Focus;
+        focus.Key(Focus_key.Next);
+        var first = Assert.Single(s.Layout.Tour.Tour, t => t.Visible);
+
+        Assert.Equal(new[] { "next_btn", "to_menu_btn" }, Stop_names(focus));
+        s.Keys.Press_key();
+
+        var second = Assert.Single(s.Layout.Tour.Tour, t => t.Visible);
+        Assert.NotSame(first, second);
+        Assert.Same(second.next_btn, focus.Focused?.Control);
+    }
+
+    [Fact]
     public void A_panel_opened_by_a_press_becomes_the_layer_and_its_hidden_controls_are_skipped_in_reading_order()
     {
         var s = Open();
