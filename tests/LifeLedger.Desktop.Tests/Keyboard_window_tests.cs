@@ -120,6 +120,40 @@ public sealed class Keyboard_window_tests : IDisposable
     }
 
     [SkippableFact]
+    public void Moving_the_mouse_hides_the_ring_and_Space_runs_the_turn_again()
+    {
+        Require_input_tools();
+        var deadline = new Deadline(Limit);
+        using var display = Private_display.Start(deadline);
+        using var game = Window_run.Start(scratch, display, "--new-game",
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7", "--report-state");
+        var window = display.Find_window("LifeLedger", deadline);
+        var background = Pack(Palette.Background);
+        // A spot of bare sky in the middle of the screen: nothing there changes under the pointer.
+        var sky = (Private_display.Width / 2, Private_display.Height / 4);
+        game.Wait_for_pixel(display, window, sky, p => p == background, "the first frame", deadline);
+        var idle = Wait_for_frame(display, window, _ => true, "the first frame's pixels", deadline);
+
+        // Tab shows the ring on the next-turn button; one more moves it to the first menu button.
+        Keys(display, window, deadline, "Tab", "Tab");
+        Wait_for_frame(display, window, p => New_amber(idle, p) > 300, "Tab to show the ring", deadline);
+        display.Xdotool_run(deadline, "mousemove", "--window", window.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            sky.Item1.ToString(System.Globalization.CultureInfo.InvariantCulture), sky.Item2.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Wait_for_frame(display, window, p => New_amber(idle, p) == 0, "the mouse to hide the ring", deadline);
+        // With the ring hidden Space is the next-turn key again, not a press of the first menu button.
+        Keys(display, window, deadline, "space");
+        Thread.Sleep(500);
+
+        display.Close_window(window);
+        var run = game.Wait_for_exit(deadline);
+
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        var state = State_line.From_output(run.Stdout);
+        output.WriteLine(state.Text);
+        Assert.Equal(("1", "none"), (state["week_count"], state["focus"]));
+    }
+
+    [SkippableFact]
     public void On_a_first_run_the_keyboard_alone_chooses_English_and_starts_a_new_game()
     {
         Require_input_tools();
