@@ -309,18 +309,8 @@ internal sealed class GameplayView : IDisposable
             VerticalAlignment = VerticalAlignment.Center,
         };
         bindings.Add(new FillBinding(bar, widget));
-        if (g.Tablet)
-        {
-            var row = new Grid { ColumnSpacing = Px(10) };
-            row.ColumnsProportions.Add(new Proportion(ProportionType.Part, 1.1f));
-            row.ColumnsProportions.Add(new Proportion(ProportionType.Part, 1f));
-            row.Widgets.Add(title);
-            Grid.SetColumn(widget, 1);
-            row.Widgets.Add(widget);
-            column.Widgets.Add(row);
-            return;
-        }
-        var group = new VerticalStackPanel { Spacing = Px(8) };
+        // Name above bar on both layouts: a long need name (or a long translation) never runs into its bar.
+        var group = new VerticalStackPanel { Spacing = Px(g.Tablet ? 6 : 8) };
         group.Widgets.Add(title);
         group.Widgets.Add(widget);
         column.Widgets.Add(group);
