@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 using LifeLedger.Desktop.Platform;
 using LifeLedger.Game.Platform.Memory;
@@ -28,7 +29,7 @@ public sealed class XdgWebOpener_tests : IDisposable
         "https://example.org/a;touch$%7BIFS%7Dpwned&b=$(touch$%7BIFS%7Dpwned)%60id%60%7Cx")]
     public void Web_addresses_reach_the_opener_as_one_argument_without_a_shell(string address, string passed)
     {
-        using var process = new XdgWebOpener(log, Recording_opener()).Start(address);
+        using var process = Start_fresh_script(Recording_opener(), address);
 
         Assert.NotNull(process);
         Assert.True(process.WaitForExit(30_000));
@@ -36,6 +37,27 @@ public sealed class XdgWebOpener_tests : IDisposable
         Assert.False(File.Exists(folder.File("pwned")));
         Assert.False(File.Exists("pwned"));
         Assert.Empty(log.Lines);
+    }
+
+    /// <summary>
+    /// Starts a script this test has just written. While another test forks a child at that moment, the child holds
+    /// the script's write handle until it runs its own program, and starting the script fails with "Text file busy":
+    /// that is a race of the test's own making, so it is tried again for a while, each try with a fresh log.
+    /// </summary>
+    private Process? Start_fresh_script(string script, string address)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            var attempt_log = new MemoryDebugLog();
+            var process = new XdgWebOpener(attempt_log, script).Start(address);
+            bool busy = process is null && attempt_log.Lines.Any(l => l.Contains("busy", StringComparison.OrdinalIgnoreCase));
+            if (!busy || attempt == 100)
+            {
+                foreach (var line in attempt_log.Lines) log.Log(line);
+                return process;
+            }
+            Thread.Sleep(20);
+        }
     }
 
     [Theory]
