@@ -22,14 +22,6 @@ public sealed class Keyboard_window_tests : IDisposable
 
     public void Dispose() => scratch.Dispose();
 
-    private static void Require_input_tools()
-    {
-        if (Private_display.Xvfb != null && Private_display.Xdotool != null) return;
-        const string why = "Xvfb or xdotool is missing: install the packages xvfb and xdotool to run the keyboard tests";
-        if (Environment.GetEnvironmentVariable("LIFELEDGER_REQUIRE_SMOKE") == "1") Assert.Fail(why + " (LIFELEDGER_REQUIRE_SMOKE=1)");
-        Skip.If(true, why);
-    }
-
     private static uint Pack(XnaColor c) => (uint)(c.R << 16 | c.G << 8 | c.B);
 
     private static void Keys(Private_display display, nuint window, Deadline deadline, params string[] keys)
@@ -74,7 +66,7 @@ public sealed class Keyboard_window_tests : IDisposable
     [SkippableFact]
     public void Expenses_a_food_choice_and_a_turn_are_reached_with_the_keyboard_alone_and_the_ring_shows_the_focus()
     {
-        Require_input_tools();
+        Window_tools.Require_input();
         var deadline = new Deadline(Limit);
         using var display = Private_display.Start(deadline);
         using var game = Window_run.Start(scratch, display, "--new-game",
@@ -122,7 +114,7 @@ public sealed class Keyboard_window_tests : IDisposable
     [SkippableFact]
     public void Moving_the_mouse_hides_the_ring_and_Space_runs_the_turn_again()
     {
-        Require_input_tools();
+        Window_tools.Require_input();
         var deadline = new Deadline(Limit);
         using var display = Private_display.Start(deadline);
         using var game = Window_run.Start(scratch, display, "--new-game",
@@ -156,7 +148,7 @@ public sealed class Keyboard_window_tests : IDisposable
     [SkippableFact]
     public void On_a_first_run_the_keyboard_alone_chooses_English_and_starts_a_new_game()
     {
-        Require_input_tools();
+        Window_tools.Require_input();
         var deadline = new Deadline(Limit);
         using var display = Private_display.Start(deadline);
         using var game = Window_run.Start(scratch, display,

@@ -20,17 +20,10 @@ public sealed class Life_panels_window_tests : IDisposable
 
     public void Dispose() => scratch.Dispose();
 
-    private static void Require(bool present, string why)
-    {
-        if (present) return;
-        if (Environment.GetEnvironmentVariable("LIFELEDGER_REQUIRE_SMOKE") == "1") Assert.Fail(why + " (LIFELEDGER_REQUIRE_SMOKE=1)");
-        Skip.If(true, why);
-    }
-
     [SkippableFact]
     public void Each_panel_and_shop_opens_onto_its_own_drawn_frame()
     {
-        Require(Desktop_process.Can_draw, "no DISPLAY and no Xvfb here: install the package xvfb to run the window tests");
+        Window_tools.Require_display();
         string Shot(string name) => Path.Combine(scratch.Path, name + ".png");
         // Five starting thousands buy the first car, which opens the way to its sale pop-up.
         var steps = new (string Name, string[] Presses)[]
@@ -85,7 +78,7 @@ public sealed class Life_panels_window_tests : IDisposable
     [SkippableFact]
     public void In_the_tablet_layout_every_card_fits_inside_the_narrower_stage_with_room_to_spare()
     {
-        Require(Desktop_process.Can_draw, "no DISPLAY and no Xvfb here: install the package xvfb to run the window tests");
+        Window_tools.Require_display();
         var config = scratch.Sub("config");
         File.WriteAllText(Path.Combine(config, "preferences.json"), "{ \"version\": 1, \"values\": { \"planshet\": { \"int\": 1 } } }");
         string Shot(string name) => Path.Combine(scratch.Path, name + ".png");
@@ -126,8 +119,7 @@ public sealed class Life_panels_window_tests : IDisposable
     [SkippableFact]
     public void The_wheel_scrolls_the_car_shop_sideways_and_the_mouse_scrolls_back_and_buys()
     {
-        Require(Private_display.Xvfb != null && Private_display.Xdotool != null,
-            "Xvfb or xdotool is missing: install the packages xvfb and xdotool to run the real-input tests");
+        Window_tools.Require_input();
         var deadline = new Deadline(Limit);
         var script = Path.Combine(scratch.Path, "open.txt");
         File.WriteAllLines(script, ["icn_spendings", "buy_car_btn"]);
@@ -169,8 +161,7 @@ public sealed class Life_panels_window_tests : IDisposable
     [SkippableFact]
     public void The_mouse_picks_a_food_level_and_switches_an_activity_on()
     {
-        Require(Private_display.Xvfb != null && Private_display.Xdotool != null,
-            "Xvfb or xdotool is missing: install the packages xvfb and xdotool to run the real-input tests");
+        Window_tools.Require_input();
         var deadline = new Deadline(Limit);
         var script = Path.Combine(scratch.Path, "open.txt");
         File.WriteAllLines(script, ["icn_spendings"]);

@@ -16,12 +16,7 @@ public sealed class Life_window_tests : IDisposable
     [SkippableFact]
     public void A_car_and_the_gym_bought_through_the_panels_show_in_the_first_weeks_money_and_hours()
     {
-        if (!Desktop_process.Can_draw)
-        {
-            const string why = "no DISPLAY and no Xvfb here: install the package xvfb to run the window tests";
-            if (Environment.GetEnvironmentVariable("LIFELEDGER_REQUIRE_SMOKE") == "1") Assert.Fail(why + " (LIFELEDGER_REQUIRE_SMOKE=1)");
-            Skip.If(true, why);
-        }
+        Window_tools.Require_display();
         var script = Path.Combine(scratch.Path, "presses.txt");
         File.WriteAllLines(script, ["icn_spendings", "buy_car_btn", "car_1_buy_btn", "activ_time_btn", "gym_btn", "next_turn"]);
 

@@ -21,20 +21,12 @@ public sealed class Real_input_tests : IDisposable
 
     public void Dispose() => scratch.Dispose();
 
-    private static void Require_input_tools()
-    {
-        if (Private_display.Xvfb != null && Private_display.Xdotool != null) return;
-        const string why = "Xvfb or xdotool is missing: install the packages xvfb and xdotool to run the real-input tests";
-        if (Environment.GetEnvironmentVariable("LIFELEDGER_REQUIRE_SMOKE") == "1") Assert.Fail(why + " (LIFELEDGER_REQUIRE_SMOKE=1)");
-        Skip.If(true, why);
-    }
-
     [SkippableTheory]
     [InlineData("close button")]
     [InlineData("SIGTERM")]
     public void Keys_and_a_click_reach_the_game_and_closing_the_window_reports_the_result(string closed_by)
     {
-        Require_input_tools();
+        Window_tools.Require_input();
         var deadline = new Deadline(Limit);
         using var display = Private_display.Start(deadline);
         using var game = Window_run.Start(scratch, display, "--new-game",
@@ -70,7 +62,7 @@ public sealed class Real_input_tests : IDisposable
     [SkippableFact]
     public void The_title_screen_answers_escape_a_click_on_new_game_and_enter()
     {
-        Require_input_tools();
+        Window_tools.Require_input();
         var deadline = new Deadline(Limit);
         using var display = Private_display.Start(deadline);
         using var game = Window_run.Start(scratch, display,

@@ -16,18 +16,10 @@ public sealed partial class Smoke_tests : IDisposable
 
     public void Dispose() => scratch.Dispose();
 
-    private static void Require_display()
-    {
-        if (Desktop_process.Can_draw) return;
-        const string why = "no DISPLAY and no Xvfb here: install the package xvfb to run the window smoke tests";
-        if (Environment.GetEnvironmentVariable("LIFELEDGER_REQUIRE_SMOKE") == "1") Assert.Fail(why + " (LIFELEDGER_REQUIRE_SMOKE=1)");
-        Skip.If(true, why);
-    }
-
     [SkippableFact]
     public void Five_turns_end_in_a_drawn_screenshot_and_write_only_inside_the_given_folders()
     {
-        Require_display();
+        Window_tools.Require_display();
         var data = scratch.Sub("data");
         var config = scratch.Sub("config");
         var shot = Path.Combine(scratch.Path, "shot.png");
@@ -67,7 +59,7 @@ public sealed partial class Smoke_tests : IDisposable
     [SkippableFact]
     public void Five_turns_from_a_new_game_end_in_week_1_of_month_1()
     {
-        Require_display();
+        Window_tools.Require_display();
         var run = Desktop_process.Run(scratch, needs_display: true, "--new-game",
             "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7",
             "--turns", "5", "--frames", "40", "--report-state");
@@ -85,7 +77,7 @@ public sealed partial class Smoke_tests : IDisposable
     [InlineData("", "icn_menu", "game_menu_close_btn")]
     public void A_scripted_run_reports_the_panels_its_presses_left_open(string panels, params string[] presses)
     {
-        Require_display();
+        Window_tools.Require_display();
         var script = Path.Combine(scratch.Path, "presses.txt");
         File.WriteAllLines(script, presses);
 
@@ -103,7 +95,7 @@ public sealed partial class Smoke_tests : IDisposable
     [SkippableFact]
     public void A_damaged_preference_file_is_set_aside_and_the_game_still_plays()
     {
-        Require_display();
+        Window_tools.Require_display();
         var config = scratch.Sub("config");
         File.WriteAllText(Path.Combine(config, "preferences.json"), "{\"values\": {\"diamonds\": {\"int\": 12");
 
@@ -122,7 +114,7 @@ public sealed partial class Smoke_tests : IDisposable
     [SkippableFact]
     public void A_script_naming_no_button_fails_loudly_with_its_line()
     {
-        Require_display();
+        Window_tools.Require_display();
         var script = Path.Combine(scratch.Path, "presses.txt");
         File.WriteAllLines(script, ["# open the menu, then press something that is not there", "icn_menu", "", "no_such_button"]);
 
@@ -136,7 +128,7 @@ public sealed partial class Smoke_tests : IDisposable
     [SkippableFact]
     public void The_game_opens_on_the_title_screen_and_goes_from_a_new_game_back_to_the_title_and_on_with_continue()
     {
-        Require_display();
+        Window_tools.Require_display();
         var data = scratch.Sub("data");
         var shots = scratch.Sub("shots");
         string Shot(string name) => Path.Combine(shots, name + ".png");
@@ -182,7 +174,7 @@ public sealed partial class Smoke_tests : IDisposable
     [SkippableFact]
     public void The_tablet_layout_switched_on_the_title_screen_draws_the_compact_gameplay_screen()
     {
-        Require_display();
+        Window_tools.Require_display();
         var script = Path.Combine(scratch.Path, "tablet.txt");
         var shot = Path.Combine(scratch.Path, "tablet.png");
         File.WriteAllLines(script, ["escape", "escape", "options_btn", "screen_res_switcher", "options_close_btn", "new_game_btn", "next_turn"]);
@@ -254,7 +246,7 @@ public sealed partial class Smoke_tests : IDisposable
     [SkippableFact]
     public void Measures_600_idle_frames()
     {
-        Require_display();
+        Window_tools.Require_display();
         var run = Desktop_process.Run(scratch, needs_display: true, "--new-game",
             "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7", "--measure-frames", "600");
 
@@ -268,7 +260,7 @@ public sealed partial class Smoke_tests : IDisposable
     [SkippableFact]
     public void Time_to_the_first_frame_is_printed_as_one_figure_and_the_run_ends()
     {
-        Require_display();
+        Window_tools.Require_display();
         var run = Desktop_process.Run(scratch, needs_display: true,
             "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--time-to-first-frame");
 

@@ -16,14 +16,6 @@ public sealed class Tour_and_advert_window_tests : IDisposable
 
     public void Dispose() => scratch.Dispose();
 
-    private static void Require_display()
-    {
-        if (Desktop_process.Can_draw) return;
-        const string why = "no DISPLAY and no Xvfb here: install the package xvfb to run the window tests";
-        if (Environment.GetEnvironmentVariable("LIFELEDGER_REQUIRE_SMOKE") == "1") Assert.Fail(why + " (LIFELEDGER_REQUIRE_SMOKE=1)");
-        Skip.If(true, why);
-    }
-
     private static uint Pack(Microsoft.Xna.Framework.Color c) => (uint)(c.R << 16 | c.G << 8 | c.B);
 
     /// <summary>Runs a script; its screenshots land in the scratch folder under the names given.</summary>
@@ -66,7 +58,7 @@ public sealed class Tour_and_advert_window_tests : IDisposable
     [SkippableFact]
     public void The_tour_opens_on_its_welcome_and_next_presses_move_the_spotlight_to_the_trade_tile()
     {
-        Require_display();
+        Window_tools.Require_display();
         var (_, state) = Run_script("--tutorial",
             // The first frames go to settling the window; the clock wait keeps the first picture clear of them.
             "wait 0.5", "screenshot welcome.png", "next_btn", "next_btn", "screenshot question.png", "next_btn",
@@ -97,7 +89,7 @@ public sealed class Tour_and_advert_window_tests : IDisposable
     [SkippableFact]
     public void A_house_advert_plays_on_its_card_pays_for_the_click_and_the_skip_and_leaves_the_panel_open()
     {
-        Require_display();
+        Window_tools.Require_display();
         var (_, state) = Run_script("--new-game",
             "wait 0.5",
             // Continuing after a bankruptcy with no diamonds: the way to the no-diamonds panel in a fresh game.
@@ -121,12 +113,7 @@ public sealed class Tour_and_advert_window_tests : IDisposable
     [SkippableFact]
     public void During_the_tour_a_real_click_on_the_dimmed_screen_does_nothing_and_the_spotlit_area_still_answers()
     {
-        if (Private_display.Xvfb == null || Private_display.Xdotool == null)
-        {
-            const string why = "Xvfb or xdotool is missing: install the packages xvfb and xdotool to run the real-input tests";
-            if (Environment.GetEnvironmentVariable("LIFELEDGER_REQUIRE_SMOKE") == "1") Assert.Fail(why + " (LIFELEDGER_REQUIRE_SMOKE=1)");
-            Skip.If(true, why);
-        }
+        Window_tools.Require_input();
         var deadline = new Deadline(TimeSpan.FromSeconds(60));
         var script = Path.Combine(scratch.Path, "script.txt");
         // To the needs panel, whose spotlight takes in the whole status panel with its help button.

@@ -16,12 +16,7 @@ public sealed class Save_window_tests : IDisposable
     [SkippableFact]
     public void Turns_played_in_the_window_are_saved_with_a_backup_and_load_back()
     {
-        if (!Desktop_process.Can_draw)
-        {
-            const string why = "no DISPLAY and no Xvfb here: install the package xvfb to run the window tests";
-            if (Environment.GetEnvironmentVariable("LIFELEDGER_REQUIRE_SMOKE") == "1") Assert.Fail(why + " (LIFELEDGER_REQUIRE_SMOKE=1)");
-            Skip.If(true, why);
-        }
+        Window_tools.Require_display();
         var (data, config) = (scratch.Sub("data"), scratch.Sub("config"));
 
         var run = Desktop_process.Run(scratch, needs_display: true,
