@@ -318,6 +318,13 @@ internal sealed class GameplayView : IDisposable
 
     // ---- Main menu ------------------------------------------------------------------------------------------
 
+    /// <summary>The symbol on each panel button of the menu, in the order of its buttons.</summary>
+    private static readonly Pictures.Glyph[] Menu_glyphs =
+    {
+        Pictures.Glyph.Trade, Pictures.Glyph.News, Pictures.Glyph.Bank, Pictures.Glyph.Business, Pictures.Glyph.Work,
+        Pictures.Glyph.Goals, Pictures.Glyph.Skills, Pictures.Glyph.Activities, Pictures.Glyph.Wallet, Pictures.Glyph.Estate,
+    };
+
     private void Build_menu(UiPanel back)
     {
         var menu = Place(back, new UiPanel(), g.Menu);
@@ -338,9 +345,13 @@ internal sealed class GameplayView : IDisposable
                 var tile = new UiPanel
                 {
                     Background = skin.Button.With(Palette.MenuTiles[i % Palette.MenuTiles.Length]),
-                    Width = Px(28),
-                    Height = Px(28),
+                    Width = Px(32),
+                    Height = Px(32),
                 };
+                var symbol = Picture(skin.Pictures.Glyphs[(int)Menu_glyphs[i % Menu_glyphs.Length]], Px(22), Px(22));
+                symbol.HorizontalAlignment = HorizontalAlignment.Center;
+                symbol.VerticalAlignment = VerticalAlignment.Center;
+                tile.Widgets.Add(symbol);
                 widget = Button(control, skin.Tile, g.Tablet ? skin.Body : skin.BodyBold, tile, padX: 14);
                 if (widget.Content is HorizontalStackPanel row) row.HorizontalAlignment = HorizontalAlignment.Left;
             }

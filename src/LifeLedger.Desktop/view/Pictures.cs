@@ -16,8 +16,8 @@ internal sealed class Pictures : IDisposable
 
     public const int House_count = 5, Car_count = 6;
 
-    /// <summary>The white symbols of the weekly costs, drawn on coloured tiles.</summary>
-    public enum Glyph { House, Car, Food, Health, Cleaning, Activities }
+    /// <summary>The white symbols of the weekly costs and of the main menu, drawn on coloured tiles.</summary>
+    public enum Glyph { House, Car, Food, Health, Cleaning, Activities, Trade, News, Bank, Business, Work, Goals, Skills, Wallet, Estate }
 
     private readonly List<Texture2D> textures = new();
 
@@ -160,10 +160,50 @@ internal sealed class Pictures : IDisposable
                 || Round(x, y, 0.6f, 0.14f, 0.74f, 0.56f, 0.07f),
             Glyph.Health => Round(x, y, 0.39f, 0.16f, 0.61f, 0.84f, 0.05f) || Round(x, y, 0.16f, 0.39f, 0.84f, 0.61f, 0.05f),
             Glyph.Cleaning => Sparkle(x, y, 0.42f, 0.56f, 0.32f) || Sparkle(x, y, 0.74f, 0.26f, 0.16f),
+            Glyph.Trade => Line(x, y, 0.14f, 0.78f, 0.4f, 0.5f, 0.06f) || Line(x, y, 0.4f, 0.5f, 0.56f, 0.62f, 0.06f)
+                || Line(x, y, 0.56f, 0.62f, 0.78f, 0.34f, 0.06f) || Poly(x, y, Trade_arrow),
+            Glyph.News => Round(x, y, 0.14f, 0.2f, 0.86f, 0.8f, 0.06f) && !Round(x, y, 0.2f, 0.26f, 0.8f, 0.74f, 0.03f)
+                || Rect(x, y, 0.27f, 0.34f, 0.48f, 0.52f) || Rect(x, y, 0.54f, 0.34f, 0.73f, 0.39f)
+                || Rect(x, y, 0.54f, 0.46f, 0.73f, 0.51f) || Rect(x, y, 0.27f, 0.6f, 0.73f, 0.65f),
+            Glyph.Bank => Poly(x, y, Bank_roof) || Rect(x, y, 0.2f, 0.42f, 0.32f, 0.72f) || Rect(x, y, 0.44f, 0.42f, 0.56f, 0.72f)
+                || Rect(x, y, 0.68f, 0.42f, 0.8f, 0.72f) || Rect(x, y, 0.12f, 0.76f, 0.88f, 0.86f),
+            Glyph.Business => Round(x, y, 0.12f, 0.34f, 0.88f, 0.8f, 0.07f) && !Rect(x, y, 0.12f, 0.52f, 0.88f, 0.57f)
+                || Round(x, y, 0.36f, 0.2f, 0.64f, 0.4f, 0.05f) && !Rect(x, y, 0.43f, 0.27f, 0.57f, 0.4f),
+            Glyph.Work => Poly(x, y, Tie_knot) || Poly(x, y, Tie_blade) || Line(x, y, 0.3f, 0.14f, 0.42f, 0.24f, 0.04f)
+                || Line(x, y, 0.7f, 0.14f, 0.58f, 0.24f, 0.04f),
+            Glyph.Goals => Rect(x, y, 0.3f, 0.16f, 0.7f, 0.36f) || y >= 0.36f && Disc(x, y, 0.5f, 0.36f, 0.2f)
+                || Rect(x, y, 0.46f, 0.54f, 0.54f, 0.7f) || Round(x, y, 0.32f, 0.7f, 0.68f, 0.84f, 0.03f)
+                || Ring(x, y, 0.28f, 0.32f, 0.11f, 0.04f) || Ring(x, y, 0.72f, 0.32f, 0.11f, 0.04f),
+            Glyph.Skills => Poly(x, y, Cap_top) || Round(x, y, 0.3f, 0.44f, 0.7f, 0.68f, 0.08f)
+                || Line(x, y, 0.84f, 0.4f, 0.84f, 0.66f, 0.03f) || Disc(x, y, 0.84f, 0.7f, 0.05f),
+            Glyph.Wallet => Round(x, y, 0.12f, 0.3f, 0.88f, 0.82f, 0.08f) && !Round(x, y, 0.58f, 0.46f, 0.94f, 0.66f, 0.06f)
+                || Disc(x, y, 0.7f, 0.56f, 0.05f) || Poly(x, y, Wallet_flap),
+            Glyph.Estate => Rect(x, y, 0.14f, 0.38f, 0.44f, 0.86f) && !Window_grid(x, y, 0.14f, 0.38f)
+                || Rect(x, y, 0.5f, 0.16f, 0.86f, 0.86f) && !Window_grid(x, y, 0.5f, 0.16f),
             _ => Poly(x, y, Star),
         };
         return on ? Color.White : Color.Transparent;
     });
+
+    private static readonly float[] Trade_arrow = { 0.64f, 0.26f, 0.88f, 0.18f, 0.84f, 0.42f };
+    private static readonly float[] Bank_roof = { 0.5f, 0.12f, 0.9f, 0.36f, 0.1f, 0.36f };
+    private static readonly float[] Tie_knot = { 0.42f, 0.18f, 0.58f, 0.18f, 0.55f, 0.3f, 0.45f, 0.3f };
+    private static readonly float[] Tie_blade = { 0.45f, 0.33f, 0.55f, 0.33f, 0.65f, 0.72f, 0.5f, 0.88f, 0.35f, 0.72f };
+    private static readonly float[] Cap_top = { 0.5f, 0.18f, 0.92f, 0.36f, 0.5f, 0.54f, 0.08f, 0.36f };
+    private static readonly float[] Wallet_flap = { 0.2f, 0.3f, 0.64f, 0.14f, 0.72f, 0.3f };
+
+    private static bool Ring(float x, float y, float cx, float cy, float r, float half)
+    {
+        float d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy));
+        return MathF.Abs(d - r) <= half;
+    }
+
+    /// <summary>A grid of small windows cut into a block whose top-left corner is at (x0, y0).</summary>
+    private static bool Window_grid(float x, float y, float x0, float y0)
+    {
+        float u = (x - x0 - 0.06f) / 0.1f, v = (y - y0 - 0.07f) / 0.13f;
+        return u >= 0 && v >= 0 && u - MathF.Floor(u) < 0.55f && v - MathF.Floor(v) < 0.5f && u < 2.6f && v < 5;
+    }
 
     private static readonly float[] House_roof = { 0.5f, 0.14f, 0.88f, 0.5f, 0.12f, 0.5f };
     private static readonly float[] Car_cabin = { 0.26f, 0.46f, 0.36f, 0.26f, 0.62f, 0.26f, 0.76f, 0.46f };
