@@ -132,7 +132,9 @@ public sealed partial class Start_scene_man
     /// <summary>The 28 copies of save values, in their fixed order.</summary>
     public void Delete_pref_keys()
     {
-        foreach (var key in Pref_keys.Mirrors) Prefs.DeleteKey(key);
+        // One write of the preference file instead of one per copy.
+        using (Prefs.Batch())
+            foreach (var key in Pref_keys.Mirrors) Prefs.DeleteKey(key);
     }
 
     /// <summary>
