@@ -139,8 +139,8 @@ public sealed class Activities_calc
     }
 
     /// <summary>
-    /// Books next week's vacation at the price of the current house. The money is not taken here: the booked
-    /// price joins this week's living costs, which the turn charges, so the vacation is paid once.
+    /// Books next week's vacation. The money is not taken here: the price for the house owned joins this week's
+    /// living costs, which the turn charges, so the vacation is paid once.
     /// </summary>
     public void Vacation()
     {
@@ -155,7 +155,6 @@ public sealed class Activities_calc
             msg.no_money();
             return;
         }
-        V.vacation_price = price;
         V.is_vacation = true;
         spend.Set_Spent();
         msg.Blank_Message(text.vac_confirmed);

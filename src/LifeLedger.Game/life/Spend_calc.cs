@@ -70,8 +70,7 @@ public sealed class Spend_calc
         if (V.is_breakfast) activities += breakfast_price;
         if (V.is_dinner) activities += dinner_price;
         if (V.is_party) activities += party_price;
-        // The price fixed at booking: buying a house afterwards does not change what the booked week costs.
-        if (V.is_vacation) activities += V.vacation_price;
+        if (V.is_vacation) activities += Vacation_price_now();
         V.activ_spend = activities;
 
         long total = At(housing_spendings, V.house) + At(transp_spendings, V.car) + At(food_expences, V.food_set);

@@ -164,23 +164,37 @@ public class Activities_tests
         s.Layout.Life.vacation_confirm_btn.Click();
 
         Assert.False(s.Layout.Life.Vacation_part.Visible);
-        Assert.Equal(5000, v.vacation_price);
         Assert.Equal("5000", s.Layout.Life.activ_num.Text);
         s.Next_turn();
         Assert.Equal(9000 - 5000 - 460 - 65 - 120, v.money);
     }
 
-    [Fact]
-    public void A_booked_vacation_keeps_its_price_when_a_house_is_bought_afterwards()
+    // house owned at the booking, house owned when the turn charges the week -> vacation price, whole week's cost
+    [Theory]
+    [InlineData(0, 0, 1500, 215 + 65 + 120 + 1500)]
+    [InlineData(0, 1, 2500, 315 + 65 + 120 + 2500)] // a house bought after the booking
+    [InlineData(2, 0, 1500, 215 + 65 + 120 + 1500)] // the house sold after the booking
+    [InlineData(4, 4, 15000, 2000 + 65 + 120 + 15000)]
+    public void A_booked_vacation_costs_the_price_for_the_house_owned_when_the_week_is_charged(int house_at_booking,
+        int house_at_turn, long vacation, long week)
     {
         var s = Life_game.Open();
-        s.V.money = 300000;
+        var v = s.V;
+        (v.house, v.money) = (house_at_booking, 1000000);
         s.activ.Vacation();
+        Assert.True(v.is_vacation);
 
-        s.spend.Buy_house(1);
+        if (house_at_turn != house_at_booking)
+        {
+            if (house_at_booking != 0) s.spend.Sell_House();
+            if (house_at_turn != 0) s.spend.Buy_house(house_at_turn);
+        }
+        Assert.Equal((vacation, week), (v.activ_spend, v.total_spent));
 
-        Assert.Equal(1500, s.V.activ_spend);
-        Assert.Equal(315 + 65 + 120 + 1500, s.V.total_spent);
+        long before_turn = v.money;
+        s.Next_turn();
+
+        Assert.Equal(before_turn - week, v.money);
     }
 
     [Fact]
