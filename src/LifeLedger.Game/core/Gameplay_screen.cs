@@ -137,7 +137,7 @@ public sealed class Gameplay_screen
         Keys.Focus.Update();
     }
 
-    /// <summary>Opens the get-diamonds panel (the no-diamonds panel's button, the end-of-game table).</summary>
+    /// <summary>Opens the get-diamonds panel, as the no-diamonds panel's get-diamonds button does.</summary>
     public void Open_get_diamonds() => get_diamonds.Show();
 
     /// <summary>The next-turn button, as Space or Enter press it.</summary>

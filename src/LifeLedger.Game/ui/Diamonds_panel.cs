@@ -20,7 +20,7 @@ public sealed class Diamonds_panel
 }
 
 /// <summary>
-/// Opens and closes the get-diamonds panel. Opened from the no-diamonds panel and from the end-of-game table;
+/// Opens and closes the get-diamonds panel. Opened by the no-diamonds panel's get-diamonds button;
 /// whether the watch-advert button shows is decided afresh each time it opens.
 /// </summary>
 public sealed class Get_diamonds
