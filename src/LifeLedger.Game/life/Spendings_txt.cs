@@ -92,7 +92,7 @@ public sealed class Spendings_txt
             row.name_txt!.Text = house_names[n - 1];
             row.buy_btn.Label.Text = t.buy;
             row.price_txt.Text = Number_text.Grouped(calc.house_prices[n - 1]);
-            row.week_txt.Text = Number_text.Grouped(calc.housing_spendings[n]) + t.per_week;
+            row.week_txt.Text = Number_text.Plain(calc.housing_spendings[n]) + t.per_week;
         }
 
         l.car_shop_header.Text = t.buy_car;

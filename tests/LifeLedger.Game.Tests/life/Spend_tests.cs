@@ -137,6 +137,23 @@ public class Spend_tests
         Assert.Equal(Scroll_request.Start, l.cars_buy.Request);
     }
 
+    // shop row -> its weekly cost: the house shop prints plain digits, the car shop groups them
+    [Theory]
+    [InlineData("house", 1, "315[per_week]")]
+    [InlineData("house", 3, "1000[per_week]")]
+    [InlineData("house", 4, "2000[per_week]")]
+    [InlineData("car", 4, "700[per_week]")]
+    [InlineData("car", 5, "1,400[per_week]")]
+    public void The_shops_show_each_offers_weekly_cost(string kind, int n, string expected)
+    {
+        var s = Life_game.Open();
+        var l = s.Layout.Life;
+
+        var rows = kind == "house" ? l.house_rows : l.car_rows;
+
+        Assert.Equal(expected, rows[n - 1].week_txt.Text);
+    }
+
     [Fact]
     public void Without_maids_or_insurance_their_costs_show_0()
     {
