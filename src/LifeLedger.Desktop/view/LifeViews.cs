@@ -332,7 +332,7 @@ internal sealed class LifeViews : IDisposable
             Padding = new Thickness(Px(14), Px(8)),
             MinHeight = Px(50),
         };
-        var row = Columns(Px(12), Auto, new Proportion(ProportionType.Pixels, Px(150)), new Proportion(ProportionType.Part, 1), new Proportion(ProportionType.Pixels, Px(92)));
+        var row = Columns(Px(12), Auto, new Proportion(ProportionType.Pixels, Px(162)), new Proportion(ProportionType.Part, 1), new Proportion(ProportionType.Pixels, Px(82)));
         panel.Widgets.Add(row);
         At(row, Tile(glyph), 0);
         var names = new VerticalStackPanel { Spacing = Px(2), VerticalAlignment = VerticalAlignment.Center };
@@ -653,7 +653,7 @@ internal sealed class PictureBinding : Binding
 }
 
 /// <summary>
-/// A drop-down as a row of equal option buttons; the chosen one is amber. The buttons are rebuilt only when the
+/// A drop-down as a row of option buttons, evenly unless a long name needs more; the chosen one is amber. The buttons are rebuilt only when the
 /// number of options changes.
 /// </summary>
 internal sealed class ChoiceBinding : Binding
@@ -683,7 +683,13 @@ internal sealed class ChoiceBinding : Binding
         for (int i = 0; i < options.Count; i++)
         {
             var (button, caption) = options[i];
-            if (!string.Equals(caption.Text, texts[i], StringComparison.Ordinal)) caption.Text = texts[i];
+            if (!string.Equals(caption.Text, texts[i], StringComparison.Ordinal))
+            {
+                caption.Text = texts[i];
+                // Short names share the row evenly; a long one takes what its text needs from the short ones,
+                // so it is not cut where they leave room to spare.
+                grid.ColumnsProportions[i].Value = MathF.Max(font.MeasureString(texts[i]).X + skin.Px(16), skin.Px(90));
+            }
             var look = i == drop.SelectedIndex ? chosen : other;
             if (!ReferenceEquals(button.Background, look.Normal))
             {
