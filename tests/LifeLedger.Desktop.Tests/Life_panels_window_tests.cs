@@ -173,7 +173,7 @@ public sealed class Life_panels_window_tests : IDisposable
 
         // Places in the 1280x720 window, read off the panels as drawn: the left edge of the food row's second
         // option, the activities button under the costs, the jogging row and the inside of its check box.
-        (int X, int Y) fast_food = (450, 296), activities_btn = (212, 577), jogging_row = (420, 172), jogging_check = (148, 166);
+        (int X, int Y) fast_food = (470, 296), activities_btn = (212, 577), jogging_row = (420, 172), jogging_check = (148, 166);
         static bool Amber(uint p) => p >> 16 > 0xE0 && (p & 0xFF) < 0x70;
         game.Wait_for_pixel(display, window, fast_food, p => p == Pack(Microsoft.Xna.Framework.Color.White), "the food options", deadline);
 

@@ -8,7 +8,11 @@ namespace LifeLedger.Game.Persistence;
 /// </summary>
 public static class Safe_xml
 {
-    public const long Max_characters = 8_000_000;
+    /// <summary>
+    /// Far above any save a whole life of play can write (price histories and every open purchase lot of a busy
+    /// trader stay within a few megabytes), so the limit only ever stops a file that is not one of ours.
+    /// </summary>
+    public const long Max_characters = 64_000_000;
 
     public static XmlReaderSettings Settings() => new()
     {
