@@ -53,7 +53,8 @@ internal sealed class LabelBinding : Binding
 
     protected override void Apply()
     {
-        if (!string.Equals(widget.Text, label.Text, StringComparison.Ordinal)) widget.Text = label.Text;
+        if (widget is WrapLabel wrapping) wrapping.Source = label.Text;
+        else if (!string.Equals(widget.Text, label.Text, StringComparison.Ordinal)) widget.Text = label.Text;
         var color = Palette.Map(label.Color, ink);
         if (widget.TextColor != color) widget.TextColor = color;
         (shown ?? widget).Visible = label.Visible;

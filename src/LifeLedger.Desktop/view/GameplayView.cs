@@ -152,7 +152,7 @@ internal sealed class GameplayView : IDisposable
     internal UiLabel Label(TextLabel control, SpriteFontBase font, Color? ink = null, bool wrap = false, Widget? shown = null)
     {
         var color = ink ?? Palette.Ink;
-        var widget = new UiLabel { Font = font, TextColor = color, Wrap = wrap, VerticalAlignment = VerticalAlignment.Center };
+        var widget = WrapLabel.Make(font, color, wrap);
         bindings.Add(new LabelBinding(control, widget, color, shown));
         return widget;
     }

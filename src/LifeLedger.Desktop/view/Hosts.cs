@@ -112,7 +112,7 @@ internal sealed class PopupHost
             Height = Math.Max(3, skin.Px(6)),
             HorizontalAlignment = HorizontalAlignment.Left,
         });
-        var text = new UiLabel { Font = skin.Body, TextColor = Palette.Ink, Wrap = true };
+        var text = WrapLabel.Make(skin.Body, Palette.Ink, wrap: true);
         bindings.Add(new LabelBinding(popup.msg_txt, text, Palette.Ink));
         column.Widgets.Add(text);
 

@@ -117,7 +117,7 @@ internal sealed class TitleView : IDisposable
     private UiLabel Label(TextLabel control, SpriteFontBase font, Color? ink = null, bool wrap = false)
     {
         var color = ink ?? Palette.Ink;
-        var widget = new UiLabel { Font = font, TextColor = color, Wrap = wrap, VerticalAlignment = VerticalAlignment.Center };
+        var widget = WrapLabel.Make(font, color, wrap);
         bindings.Add(new LabelBinding(control, widget, color));
         return widget;
     }
