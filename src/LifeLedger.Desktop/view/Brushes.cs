@@ -8,19 +8,26 @@ namespace LifeLedger.Desktop.View;
 internal sealed class PatchBrush : IBrush
 {
     private readonly Texture2D texture;
+    private readonly Point origin;
     private readonly int side, border;
 
-    public PatchBrush(Texture2D texture, int side, int border, Color tint)
+    public PatchBrush(Texture2D texture, int side, int border, Color tint) : this(texture, new Rectangle(0, 0, side, side), border, tint)
+    {
+    }
+
+    /// <param name="source">The square of the texture the nine pieces come from.</param>
+    public PatchBrush(Texture2D texture, Rectangle source, int border, Color tint)
     {
         this.texture = texture;
-        this.side = side;
+        origin = source.Location;
+        side = source.Width;
         this.border = border;
         Tint = tint;
     }
 
     public Color Tint { get; }
 
-    public PatchBrush With(Color tint) => new(texture, side, border, tint);
+    public PatchBrush With(Color tint) => new(texture, new Rectangle(origin.X, origin.Y, side, side), border, tint);
 
     public void Draw(RenderContext context, Rectangle dest, Color color)
     {
@@ -43,7 +50,7 @@ internal sealed class PatchBrush : IBrush
                 int dx = col == 0 ? dest.X : col == 1 ? dest.X + b : dest.Right - b;
                 int ww = col == 1 ? dw : b;
                 if (ww <= 0) continue;
-                context.Draw(texture, new Rectangle(dx, dy, ww, hh), new Rectangle(sx, sy, sw, sh), c);
+                context.Draw(texture, new Rectangle(dx, dy, ww, hh), new Rectangle(origin.X + sx, origin.Y + sy, sw, sh), c);
             }
         }
     }

@@ -198,9 +198,12 @@ internal sealed class GameplayView : IDisposable
         return widget;
     }
 
-    internal static UiImage Picture(Texture2D texture, int width, int height, Color? tint = null) => new()
+    internal static UiImage Picture(Texture2D texture, int width, int height, Color? tint = null) =>
+        Picture(new TextureRegion(texture), width, height, tint);
+
+    internal static UiImage Picture(TextureRegion region, int width, int height, Color? tint = null) => new()
     {
-        Renderable = new TextureRegion(texture),
+        Renderable = region,
         Width = width,
         Height = height,
         Color = tint ?? Color.White,
@@ -348,7 +351,7 @@ internal sealed class GameplayView : IDisposable
                     Width = Px(32),
                     Height = Px(32),
                 };
-                var symbol = Picture(skin.Pictures.Glyphs[(int)Menu_glyphs[i % Menu_glyphs.Length]], Px(22), Px(22));
+                var symbol = Picture(skin.Glyphs[(int)Menu_glyphs[i % Menu_glyphs.Length]], Px(22), Px(22));
                 symbol.HorizontalAlignment = HorizontalAlignment.Center;
                 symbol.VerticalAlignment = VerticalAlignment.Center;
                 tile.Widgets.Add(symbol);

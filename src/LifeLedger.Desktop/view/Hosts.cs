@@ -171,12 +171,12 @@ internal sealed class FloatHost
     private readonly Skin skin;
     private readonly (float X, float Y) spawn;
     private readonly IClock clock;
-    private readonly Texture2D icon;
+    private readonly TextureRegion icon;
     private readonly float referenceHeight;
     private readonly List<View> views = new();
     private int seen = int.MinValue;
 
-    public FloatHost(GamePanel host, UiPanel front, Skin skin, (float X, float Y) spawn, IClock clock, Texture2D icon, float referenceHeight)
+    public FloatHost(GamePanel host, UiPanel front, Skin skin, (float X, float Y) spawn, IClock clock, TextureRegion icon, float referenceHeight)
     {
         this.host = host;
         this.front = front;
@@ -260,7 +260,7 @@ internal sealed class FloatHost
         var row = new HorizontalStackPanel { Spacing = skin.Px(8) };
         row.Widgets.Add(new UiImage
         {
-            Renderable = new TextureRegion(icon),
+            Renderable = icon,
             Width = skin.IconSize,
             Height = skin.IconSize,
             VerticalAlignment = VerticalAlignment.Center,

@@ -60,7 +60,7 @@ internal sealed class LifeViews : IDisposable
         else skin = screen_skin;
         houses = Regions(skin.Pictures.Houses);
         cars = Regions(skin.Pictures.Cars);
-        checks = Regions(skin.Pictures.Checks);
+        checks = skin.Checks.ToArray();
         over_spendings = new[] { p.House_shop, p.Car_shop, p.Activities_table, p.Sell_house_table, p.Sell_car_table, l.Summary_table, l.no_diamonds_msg };
 
         front.Widgets.Add(Build_spendings());
@@ -208,9 +208,9 @@ internal sealed class LifeViews : IDisposable
         Padding = new Thickness(Px(padX), Px(padY)),
     };
 
-    private static UiImage Image(Texture2D texture, int width, int height) => new()
+    private static UiImage Image(TextureRegion region, int width, int height) => new()
     {
-        Renderable = new TextureRegion(texture),
+        Renderable = region,
         Width = width,
         Height = height,
         VerticalAlignment = VerticalAlignment.Center,
@@ -361,7 +361,7 @@ internal sealed class LifeViews : IDisposable
             Height = Px(34),
             VerticalAlignment = VerticalAlignment.Center,
         };
-        var symbol = Image(skin.Pictures.Glyphs[(int)glyph], Px(24), Px(24));
+        var symbol = Image(skin.Glyphs[(int)glyph], Px(24), Px(24));
         symbol.HorizontalAlignment = HorizontalAlignment.Center;
         tile.Widgets.Add(symbol);
         return tile;
@@ -431,7 +431,7 @@ internal sealed class LifeViews : IDisposable
     /// <summary>An arrow button; the chevron stands in for the game's caption.</summary>
     private UiButton Arrow(GameButton control, bool left)
     {
-        var chevron = Image(left ? skin.Pictures.Left : skin.Pictures.Right, Px(22), Px(22));
+        var chevron = Image(new TextureRegion(left ? skin.Pictures.Left : skin.Pictures.Right), Px(22), Px(22));
         chevron.HorizontalAlignment = HorizontalAlignment.Center;
         var widget = Body(skin.Soft, chevron, 0, 0);
         bindings.Add(new ButtonBinding(control, widget, new UiLabel()));
@@ -518,7 +518,7 @@ internal sealed class LifeViews : IDisposable
     private Widget Activity(Activity_row row, Color[] needs)
     {
         var grid = Columns(Px(14), Auto, Fill, Auto);
-        int check = skin.Pictures.Check_size;
+        int check = skin.Check_size;
         At(grid, Picture(row.check, checks, check, check), 0);
         var text = new VerticalStackPanel { Spacing = Px(2), VerticalAlignment = VerticalAlignment.Center };
         var name = Label(row.name_txt, skin.BodyBold);
@@ -589,7 +589,7 @@ internal sealed class LifeViews : IDisposable
         var card = Dialog();
         var column = (VerticalStackPanel)card.Widgets[0];
         int w = Px(388), h = (int)MathF.Round(w * Pictures.Design_height / Pictures.Design_width);
-        column.Widgets.Add(Image(skin.Pictures.Vacation, w, h));
+        column.Widgets.Add(Image(new TextureRegion(skin.Pictures.Vacation), w, h));
         column.Widgets.Add(Label(p.vacation_header, skin.Title));
         column.Widgets.Add(Row(Px(10), Coin(), Label(p.vacation_price_txt, skin.Body, wrap: true)));
         var buttons = Row(Px(10), Button(p.vacation_close_btn, skin.Soft), Button(p.vacation_confirm_btn, skin.Accent));

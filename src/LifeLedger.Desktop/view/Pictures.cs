@@ -25,7 +25,6 @@ internal sealed class Pictures : IDisposable
     {
         Width = width;
         Height = height;
-        Check_size = check;
         var houses = new Texture2D[House_count];
         for (int i = 0; i < houses.Length; i++) houses[i] = Add(device, House(i, width, height), width, height);
         var cars = new Texture2D[Car_count];
@@ -33,12 +32,8 @@ internal sealed class Pictures : IDisposable
         Houses = houses;
         Cars = cars;
         Vacation = Add(device, Render(width, height, Beach), width, height);
-        Checks = new[] { Add(device, Check(false, check), check, check), Add(device, Check(true, check), check, check) };
         Left = Add(device, Chevron(true, check), check, check);
         Right = Add(device, Chevron(false, check), check, check);
-        var glyphs = new Texture2D[Enum.GetValues<Glyph>().Length];
-        for (int i = 0; i < glyphs.Length; i++) glyphs[i] = Add(device, Symbol((Glyph)i, check), check, check);
-        Glyphs = glyphs;
         int bar = Math.Max(6, check / 3);
         Knob = Bar(device, bar, Palette.InkDisabled);
         Track = Bar(device, bar, Palette.Track);
@@ -46,7 +41,6 @@ internal sealed class Pictures : IDisposable
 
     public int Width { get; }
     public int Height { get; }
-    public int Check_size { get; }
 
     /// <summary>By <c>house</c>, 0 to 4.</summary>
     public IReadOnlyList<Texture2D> Houses { get; }
@@ -57,15 +51,9 @@ internal sealed class Pictures : IDisposable
     /// <summary>A week at the seaside, for the vacation offer.</summary>
     public Texture2D Vacation { get; }
 
-    /// <summary>Index 0 off, 1 on.</summary>
-    public IReadOnlyList<Texture2D> Checks { get; }
-
     /// <summary>The arrows of a sideways list.</summary>
     public Texture2D Left { get; }
     public Texture2D Right { get; }
-
-    /// <summary>By <see cref="Glyph"/>.</summary>
-    public IReadOnlyList<Texture2D> Glyphs { get; }
 
     /// <summary>Scroll bars: a pale track and a grey knob, both rounded nine-slices.</summary>
     public NinePatchRegion Knob { get; }

@@ -2,6 +2,7 @@ using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Myra.Graphics2D;
+using Myra.Graphics2D.TextureAtlases;
 
 namespace LifeLedger.Desktop.View;
 
@@ -25,19 +26,41 @@ internal sealed class Skin : IDisposable
         Title = fonts.Bold(FontPx(24));
         Big = fonts.Bold(FontPx(26));
 
+        var atlas = new Atlas();
         int cardRadius = Math.Max(4, Px(14)), buttonRadius = Math.Max(3, Px(10));
-        var cardSquare = Square(device, cardRadius, out var cardSide);
-        var buttonSquare = Square(device, buttonRadius, out var buttonSide);
+        int cardSquare = atlas.Add(Shapes.RoundedSquare(cardRadius, out var cardSide), cardSide, cardSide);
+        int buttonSquare = atlas.Add(Shapes.RoundedSquare(buttonRadius, out var buttonSide), buttonSide, buttonSide);
         int cardBlur = Math.Max(3, Px(14)), buttonBlur = Math.Max(2, Px(7));
-        var cardShadow = Add(device, Shapes.Shadow(cardRadius, cardBlur, 0.55f, out var shadowSide), shadowSide, shadowSide);
-        var buttonShadow = Add(device, Shapes.Shadow(buttonRadius, buttonBlur, 0.45f, out var smallShadowSide), smallShadowSide, smallShadowSide);
+        int cardShadow = atlas.Add(Shapes.Shadow(cardRadius, cardBlur, 0.55f, out var shadowSide), shadowSide, shadowSide);
+        int buttonShadow = atlas.Add(Shapes.Shadow(buttonRadius, buttonBlur, 0.45f, out var smallShadowSide), smallShadowSide, smallShadowSide);
+        int barHeight = Math.Max(6, Px(12));
+        BarHeight = barHeight;
+        int pillSquare = atlas.Add(Shapes.RoundedSquare(barHeight / 2, out var pillSide), pillSide, pillSide);
 
-        var cardBody = new PatchBrush(cardSquare, cardSide, cardRadius + 1, Palette.Card);
-        var cardHalo = new PatchBrush(cardShadow, shadowSide, cardRadius + cardBlur + 1, Color.White);
+        int icon = Math.Max(12, Px(26));
+        IconSize = icon;
+        int coin = atlas.Add(Icons.Coin(icon), icon, icon);
+        int gem = atlas.Add(Icons.Gem(icon), icon, icon);
+        int clock = atlas.Add(Icons.Clock(icon), icon, icon);
+        int play = Math.Max(12, Px(26));
+        PlaySize = play;
+        int playIcon = atlas.Add(Icons.Play(play, Palette.OnAccent), play, play);
+        int dot = Math.Max(6, Px(12));
+        DotSize = dot;
+        int dotIcon = atlas.Add(Icons.Dot(dot), dot, dot);
+        int check = Math.Max(14, Px(26));
+        Check_size = check;
+        int[] checks = { atlas.Add(Pictures.Check(false, check), check, check), atlas.Add(Pictures.Check(true, check), check, check) };
+        int[] glyphs = Enum.GetValues<Pictures.Glyph>().Select(g => atlas.Add(Pictures.Symbol(g, check), check, check)).ToArray();
+        var sheet = atlas.Build(device);
+        textures.Add(sheet);
+
+        var cardBody = new PatchBrush(sheet, atlas.Place(cardSquare), cardRadius + 1, Palette.Card);
+        var cardHalo = new PatchBrush(sheet, atlas.Place(cardShadow), cardRadius + cardBlur + 1, Color.White);
         Card = new CardBrush(cardBody, cardHalo, cardBlur, Px(4));
         CardFlat = cardBody;
-        Button = new PatchBrush(buttonSquare, buttonSide, buttonRadius + 1, Color.White);
-        var halo = new PatchBrush(buttonShadow, smallShadowSide, buttonRadius + buttonBlur + 1, Color.White);
+        Button = new PatchBrush(sheet, atlas.Place(buttonSquare), buttonRadius + 1, Color.White);
+        var halo = new PatchBrush(sheet, atlas.Place(buttonShadow), buttonRadius + buttonBlur + 1, Color.White);
         int drop = Math.Max(1, Px(2));
 
         Tile = new ButtonLook(
@@ -58,24 +81,16 @@ internal sealed class Skin : IDisposable
         Ghost = new ButtonLook(
             Button.With(Palette.Ghost), Button.With(Palette.GhostHover), Button.With(Palette.GhostPressed),
             Button.With(Palette.Ghost * 0.5f), Color.White, Color.White * 0.5f);
+        Pill = new PatchBrush(sheet, atlas.Place(pillSquare), barHeight / 2 + 1, Color.White);
 
-        int barHeight = Math.Max(6, Px(12));
-        BarHeight = barHeight;
-        var pill = Square(device, barHeight / 2, out var pillSide);
-        Pill = new PatchBrush(pill, pillSide, barHeight / 2 + 1, Color.White);
-
-        int icon = Math.Max(12, Px(26));
-        IconSize = icon;
-        Coin = Add(device, Icons.Coin(icon), icon, icon);
-        Gem = Add(device, Icons.Gem(icon), icon, icon);
-        Clock = Add(device, Icons.Clock(icon), icon, icon);
-        int play = Math.Max(12, Px(26));
-        PlaySize = play;
-        Play = Add(device, Icons.Play(play, Palette.OnAccent), play, play);
-        int dot = Math.Max(6, Px(12));
-        DotSize = dot;
-        Dot = Add(device, Icons.Dot(dot), dot, dot);
-        Pictures = new Pictures(device, Math.Max(44, Px(Pictures.Design_width)), Math.Max(28, Px(Pictures.Design_height)), Math.Max(14, Px(26)));
+        Coin = atlas.Region(coin);
+        Gem = atlas.Region(gem);
+        Clock = atlas.Region(clock);
+        Play = atlas.Region(playIcon);
+        Dot = atlas.Region(dotIcon);
+        Checks = checks.Select(atlas.Region).ToArray();
+        Glyphs = glyphs.Select(atlas.Region).ToArray();
+        Pictures = new Pictures(device, Math.Max(44, Px(Pictures.Design_width)), Math.Max(28, Px(Pictures.Design_height)), check);
         Skyline = skylineWidth > 0 && skylineHeight > 0
             ? Add(device, Icons.Skyline(skylineWidth, skylineHeight), skylineWidth, skylineHeight)
             : null;
@@ -102,14 +117,21 @@ internal sealed class Skin : IDisposable
     public int IconSize { get; }
     public int PlaySize { get; }
     public int DotSize { get; }
-    public Texture2D Coin { get; }
-    public Texture2D Gem { get; }
-    public Texture2D Clock { get; }
-    public Texture2D Play { get; }
-    public Texture2D Dot { get; }
+    public int Check_size { get; }
+    public TextureRegion Coin { get; }
+    public TextureRegion Gem { get; }
+    public TextureRegion Clock { get; }
+    public TextureRegion Play { get; }
+    public TextureRegion Dot { get; }
+
+    /// <summary>The activity checks: index 0 off, 1 on.</summary>
+    public IReadOnlyList<TextureRegion> Checks { get; }
+
+    /// <summary>The white symbols of the cost rows and the menu, by <see cref="Pictures.Glyph"/>.</summary>
+    public IReadOnlyList<TextureRegion> Glyphs { get; }
     public Texture2D? Skyline { get; }
 
-    /// <summary>The houses, cars and activity checks.</summary>
+    /// <summary>The houses, cars and the car shop's arrows.</summary>
     public Pictures Pictures { get; }
 
     /// <summary>Layout units to pixels at this scale.</summary>
@@ -123,12 +145,6 @@ internal sealed class Skin : IDisposable
         Pictures.Dispose();
         foreach (var t in textures) t.Dispose();
         textures.Clear();
-    }
-
-    private Texture2D Square(GraphicsDevice device, int radius, out int side)
-    {
-        var data = Shapes.RoundedSquare(radius, out side);
-        return Add(device, data, side, side);
     }
 
     private Texture2D Add(GraphicsDevice device, Color[] data, int width, int height)
