@@ -16,6 +16,7 @@ internal sealed record ButtonLook(IBrush Normal, IBrush Over, IBrush Pressed, IB
 internal sealed class Skin : IDisposable
 {
     private readonly List<Texture2D> textures = new();
+    private readonly Lazy<Pictures> pictures;
 
     public Skin(GraphicsDevice device, Fonts fonts, float scale, int skylineWidth, int skylineHeight)
     {
@@ -90,7 +91,8 @@ internal sealed class Skin : IDisposable
         Dot = atlas.Region(dotIcon);
         Checks = checks.Select(atlas.Region).ToArray();
         Glyphs = glyphs.Select(atlas.Region).ToArray();
-        Pictures = new Pictures(device, Math.Max(44, Px(Pictures.Design_width)), Math.Max(28, Px(Pictures.Design_height)), check);
+        // The title screen never shows a house or a car: they are drawn on first use, not at start-up.
+        pictures = new Lazy<Pictures>(() => new Pictures(device, Math.Max(44, Px(Pictures.Design_width)), Math.Max(28, Px(Pictures.Design_height)), check));
         Skyline = skylineWidth > 0 && skylineHeight > 0
             ? Add(device, Icons.Skyline(skylineWidth, skylineHeight), skylineWidth, skylineHeight)
             : null;
@@ -132,7 +134,7 @@ internal sealed class Skin : IDisposable
     public Texture2D? Skyline { get; }
 
     /// <summary>The houses, cars and the car shop's arrows.</summary>
-    public Pictures Pictures { get; }
+    public Pictures Pictures => pictures.Value;
 
     /// <summary>Layout units to pixels at this scale.</summary>
     public int Px(float units) => (int)MathF.Round(units * Scale);
@@ -142,7 +144,7 @@ internal sealed class Skin : IDisposable
 
     public void Dispose()
     {
-        Pictures.Dispose();
+        if (pictures.IsValueCreated) pictures.Value.Dispose();
         foreach (var t in textures) t.Dispose();
         textures.Clear();
     }
