@@ -161,74 +161,76 @@ public sealed class Spendings_txt
     public void Right_Scroll() => cars_buy.Go_end();
 }
 
-/// <summary>The confirmation before the car is sold back.</summary>
-public sealed class Sell_car_msg
+/// <summary>
+/// The question before something owned is sold back for its full price: the car or the house. The sell button
+/// opens it; confirming hides it and sells.
+/// </summary>
+public abstract class Sale_msg
 {
     public Variables V;
     public Text_manager text;
     public Spend_calc calc;
     public readonly Panel table;
-    public readonly TextLabel sell_car_txt;
+    public readonly TextLabel question;
     public readonly Button close_btn, confirm_btn;
 
-    public Sell_car_msg(Variables v, Text_manager text, Spend_calc calc, Life_panels l)
+    protected Sale_msg(Variables v, Text_manager text, Spend_calc calc, Panel table, TextLabel question, Button sell_btn, Button close_btn, Button confirm_btn)
     {
         V = v;
         this.text = text;
         this.calc = calc;
-        (table, sell_car_txt, close_btn, confirm_btn) = (l.Sell_car_table, l.sell_car_txt, l.sell_car_close_btn, l.sell_car_confirm_btn);
-        l.sell_car_btn.OnClick = Show;
+        (this.table, this.question, this.close_btn, this.confirm_btn) = (table, question, close_btn, confirm_btn);
+        sell_btn.OnClick = Show;
         close_btn.OnClick = table.Hide;
         confirm_btn.OnClick = () =>
         {
             table.Hide();
-            calc.Sell_car();
+            Sell();
         };
     }
 
-    /// <summary>Asks with the car's price; with no car owned there is nothing to ask.</summary>
+    /// <summary>Asks with the price; with nothing owned there is nothing to ask.</summary>
     public void Show()
     {
-        if (V.car < 1 || V.car > Spend_calc.Cars) return;
-        sell_car_txt.Text = text.sell_car_msg + Number_text.Grouped(calc.car_prices[V.car - 1]) + "?";
+        if (Price() is not long price) return;
+        question.Text = Question_text() + Number_text.Grouped(price) + "?";
         close_btn.Label.Text = text.close_;
-        confirm_btn.Label.Text = text.sell_car_btn;
+        confirm_btn.Label.Text = Confirm_text();
         table.Show();
     }
+
+    /// <summary>The price of what is owned, or null when nothing is.</summary>
+    protected abstract long? Price();
+
+    protected abstract string Question_text();
+
+    protected abstract string Confirm_text();
+
+    protected abstract void Sell();
+}
+
+/// <summary>The confirmation before the car is sold back.</summary>
+public sealed class Sell_car_msg(Variables v, Text_manager text, Spend_calc calc, Life_panels l)
+    : Sale_msg(v, text, calc, l.Sell_car_table, l.sell_car_txt, l.sell_car_btn, l.sell_car_close_btn, l.sell_car_confirm_btn)
+{
+    protected override long? Price() => V.car >= 1 && V.car <= Spend_calc.Cars ? calc.car_prices[V.car - 1] : null;
+
+    protected override string Question_text() => text.sell_car_msg;
+
+    protected override string Confirm_text() => text.sell_car_btn;
+
+    protected override void Sell() => calc.Sell_car();
 }
 
 /// <summary>The confirmation before the house is sold back.</summary>
-public sealed class Sell_house_msg
+public sealed class Sell_house_msg(Variables v, Text_manager text, Spend_calc calc, Life_panels l)
+    : Sale_msg(v, text, calc, l.Sell_house_table, l.sell_house_msg, l.sell_house_btn, l.sell_house_close_btn, l.sell_house_confirm_btn)
 {
-    public Variables V;
-    public Text_manager text;
-    public Spend_calc calc;
-    public readonly Panel table;
-    public readonly TextLabel sell_house_msg;
-    public readonly Button close_btn, confirm_btn;
+    protected override long? Price() => V.house >= 1 && V.house <= Spend_calc.Houses ? calc.house_prices[V.house - 1] : null;
 
-    public Sell_house_msg(Variables v, Text_manager text, Spend_calc calc, Life_panels l)
-    {
-        V = v;
-        this.text = text;
-        this.calc = calc;
-        (table, sell_house_msg, close_btn, confirm_btn) = (l.Sell_house_table, l.sell_house_msg, l.sell_house_close_btn, l.sell_house_confirm_btn);
-        l.sell_house_btn.OnClick = Show;
-        close_btn.OnClick = table.Hide;
-        confirm_btn.OnClick = () =>
-        {
-            table.Hide();
-            calc.Sell_House();
-        };
-    }
+    protected override string Question_text() => text.sell_house_msg;
 
-    /// <summary>Asks with the house's price; with no house owned there is nothing to ask.</summary>
-    public void Show()
-    {
-        if (V.house < 1 || V.house > Spend_calc.Houses) return;
-        sell_house_msg.Text = text.sell_house_msg + Number_text.Grouped(calc.house_prices[V.house - 1]) + "?";
-        close_btn.Label.Text = text.close_;
-        confirm_btn.Label.Text = text.sell_house_btn;
-        table.Show();
-    }
+    protected override string Confirm_text() => text.sell_house_btn;
+
+    protected override void Sell() => calc.Sell_House();
 }
