@@ -67,12 +67,15 @@ internal sealed class ButtonBinding : Binding
     private readonly GameButton button;
     private readonly MyraButton widget;
     private readonly MyraLabel caption;
+    private readonly Widget? icon;
 
-    public ButtonBinding(GameButton button, MyraButton widget, MyraLabel caption) : base(button)
+    /// <param name="icon">A picture beside the caption, faded with it while the button is disabled.</param>
+    public ButtonBinding(GameButton button, MyraButton widget, MyraLabel caption, Widget? icon = null) : base(button)
     {
         this.button = button;
         this.widget = widget;
         this.caption = caption;
+        this.icon = icon;
         widget.Click += (_, _) => button.Click();
     }
 
@@ -81,6 +84,7 @@ internal sealed class ButtonBinding : Binding
         widget.Visible = button.Visible;
         widget.Enabled = button.Interactable;
         caption.Enabled = button.Interactable;
+        if (icon != null) icon.Opacity = button.Interactable ? 1f : 0.35f;
     }
 
     public override Widget? Focus_widget(int option) => widget;

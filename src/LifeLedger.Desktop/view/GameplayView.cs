@@ -193,7 +193,7 @@ internal sealed class GameplayView : IDisposable
             BorderThickness = Thickness.Zero,
             Padding = new Thickness(Px(padX), Px(padY)),
         };
-        bindings.Add(new ButtonBinding(control, widget, caption));
+        bindings.Add(new ButtonBinding(control, widget, caption, icon));
         bindings.Add(new LabelBinding(control.Label, caption, look.Ink));
         return widget;
     }

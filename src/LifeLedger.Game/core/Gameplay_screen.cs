@@ -223,6 +223,10 @@ public sealed class Gameplay_screen
         l.bankr_3_btn.OnClick = Scene.Bankr_quit;
         l.bankr_2_close_btn.OnClick = Close_bankruptcy;
         l.bankr_3_close_btn.OnClick = Close_bankruptcy;
+
+        // A menu tile whose panel the game does not have yet is shown dimmed instead of ignoring the press.
+        foreach (var button in l.Menu_buttons)
+            if (button.OnClick == null) button.Interactable = false;
     }
 
     private void Open_game_menu() => Layout.Game_menu.Show();

@@ -30,6 +30,9 @@ public sealed class Keyboard_focus_tests
         Assert.Fail($"no stop {name} among {string.Join(",", Stop_names(focus))}");
     }
 
+    /// <summary>Stands for the stop two moves on from the first, whichever tile that is.</summary>
+    private const string Two_on = "(two stops on)";
+
     [Fact]
     public void The_focus_stays_hidden_until_a_navigation_key_which_reveals_it_on_the_first_control_without_moving()
     {
@@ -51,16 +54,33 @@ public sealed class Keyboard_focus_tests
         var s = Open();
         s.Keys.Focus.Key(Focus_key.Next);
 
-        var menu = s.Layout.Menu_buttons.Where(b => b != s.Layout.icn_next_m).Select(b => b.Name);
+        var menu = s.Layout.Menu_buttons.Where(b => b != s.Layout.icn_next_m && b.Interactable).Select(b => b.Name);
         Assert.Equal(new[] { "icn_next_m" }.Concat(menu).Append("help_btn"), Stop_names(s.Keys.Focus));
+    }
+
+    [Fact]
+    public void Menu_tiles_without_a_panel_are_dimmed_and_left_out_of_the_walk_while_the_others_answer()
+    {
+        var s = Open();
+        s.Keys.Focus.Key(Focus_key.Next);
+        var stops = Stop_names(s.Keys.Focus);
+
+        foreach (var tile in s.Layout.Menu_buttons)
+        {
+            Assert.Equal(tile.OnClick != null, tile.Interactable);
+            Assert.Equal(tile.Interactable, stops.Contains(tile.Name));
+        }
+        Assert.Contains("icn_spendings", stops);
+        Assert.Contains("icn_events", stops);
+        Assert.False(s.Layout.icn_trade.Click());
     }
 
     [Theory]
     [InlineData(new[] { Focus_key.Previous }, "help_btn")]
     [InlineData(new[] { Focus_key.Up }, "help_btn")]
     [InlineData(new[] { Focus_key.Left }, "help_btn")]
-    [InlineData(new[] { Focus_key.Next, Focus_key.Next }, "icn_news")]
-    [InlineData(new[] { Focus_key.Down, Focus_key.Right }, "icn_news")]
+    [InlineData(new[] { Focus_key.Next, Focus_key.Next }, Two_on)]
+    [InlineData(new[] { Focus_key.Down, Focus_key.Right }, Two_on)]
     [InlineData(new[] { Focus_key.Next, Focus_key.Previous }, "icn_next_m")]
     [InlineData(new[] { Focus_key.Previous, Focus_key.Next }, "icn_next_m")]
     public void Tab_Shift_Tab_and_the_arrows_move_one_control_and_wrap_around_at_both_ends(Focus_key[] keys, string expected)
@@ -70,7 +90,7 @@ public sealed class Keyboard_focus_tests
 
         foreach (var key in keys) focus.Key(key);
 
-        Assert.Equal(expected, Name(focus.Focused));
+        Assert.Equal(expected == Two_on ? Stop_names(focus)[2] : expected, Name(focus.Focused));
     }
 
     [Fact]
@@ -236,7 +256,7 @@ public sealed class Keyboard_focus_tests
     {
         var s = Open();
         var focus = s.Keys.Focus;
-        Tab_to(focus, "icn_news");
+        Tab_to(focus, "icn_events");
         int version = focus.Version;
 
         focus.Drop();
@@ -254,14 +274,14 @@ public sealed class Keyboard_focus_tests
     {
         var s = Open();
         var focus = s.Keys.Focus;
-        Tab_to(focus, "icn_banking");
+        Tab_to(focus, "icn_spendings");
         int version = focus.Version;
 
         s.Update();
         s.Update();
 
         Assert.Equal(version, focus.Version);
-        Assert.Equal("icn_banking", Name(focus.Focused));
+        Assert.Equal("icn_spendings", Name(focus.Focused));
     }
 
     [Fact]
@@ -348,7 +368,7 @@ public sealed class Keyboard_focus_tests
 
         foreach (var key in keys) focus.Key(key);
 
-        Assert.Equal(expected, Name(focus.Focused));
+        Assert.Equal(expected == Two_on ? Stop_names(focus)[2] : expected, Name(focus.Focused));
     }
 
     [Fact]
