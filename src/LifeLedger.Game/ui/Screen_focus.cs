@@ -51,10 +51,16 @@ public sealed class Gameplay_focus : IFocus_layers
         return main;
     }
 
-    /// <summary>Space or Enter: presses the focused control; without a focus, closes what is in front or runs the turn.</summary>
+    /// <summary>
+    /// Space or Enter: presses the focused control; without a focus, closes what is in front or runs the turn. In
+    /// the guided tour, where there is no turn to run, it presses the card's main button, as its focus would.
+    /// </summary>
     public void Press_key()
     {
-        if (!Focus.Key(Focus_key.Press)) screen.Next_turn_key();
+        if (Focus.Key(Focus_key.Press)) return;
+        if (screen.Layout.Tour.tutorial_cont.Visible && screen.Front_layer() == null && Focus.Key(Focus_key.Next))
+            Focus.Key(Focus_key.Press);
+        else screen.Next_turn_key();
     }
 
     /// <summary>Escape: closes what is in front, with or without a focus; the focus follows to the layer beneath.</summary>

@@ -170,4 +170,31 @@ public class Tutorial_tests
         Assert.All(P(s).Tour, t => Assert.False(t.Visible));
         Assert.Null(s.tut.Current);
     }
+
+    [Fact]
+    public void Space_alone_walks_every_step_of_the_tour_and_the_last_card_returns_to_the_title_without_saving()
+    {
+        var s = Tour();
+        var texts = new List<string>();
+
+        for (int i = 0; i < 40 && s.Screens().Switches.Count == 0; i++)
+        {
+            var text = Shown(s).txt.Text;
+            if (texts.LastOrDefault() != text) texts.Add(text);
+            s.Keys.Press_key();
+        }
+
+        // Every step of the tour showed its text once, in order, and nothing moved in the game behind it.
+        var steps = new[]
+        {
+            "start_help_txt", "needs_bars_help_txt", "question_help_txt", "trade_help_txt", "btc_help_txt",
+            "stocks_help_txt", "goods_help_txt", "news_help_txt", "bank_help_txt", "bus_help_txt", "investment_help_txt",
+            "own_bus_help", "work_help_txt", "achiv_help_txt", "skills_help_txt", "events_help_txt", "spend_help_txt",
+            "estate_help_txt", "finish_help_txt",
+        };
+        Assert.Equal(steps.Select(k => "[" + k + "]"), texts);
+        Assert.Equal(new[] { ScreenNames.Title }, s.Screens().Switches);
+        Assert.Equal(0, s.V.week_count);
+        Assert.Equal(0, s.save.Save_count);
+    }
 }
