@@ -9,7 +9,7 @@ namespace LifeLedger.Desktop.Run;
 /// <summary>
 /// The presses of a scripted run, one per frame: first the next-turn presses of <c>--turns</c>, then the lines of
 /// the <c>--script</c> file. A line names a button (or a toggle) of the screen on show, or is <c>next_turn</c>
-/// (gameplay screen only), <c>escape</c>, <c>enter</c>, <c>screenshot FILE</c> (the frame drawn right after that
+/// (gameplay screen only), <c>escape</c>, <c>enter</c> (as the keys), <c>screenshot FILE</c> (the frame drawn right after that
 /// line is saved as a PNG) or <c>wait SECONDS</c> (frames go on without presses until that much of the game's
 /// real-time clock has passed; <c>wait 0</c> is one idle frame). A press that switches screens takes effect
 /// before the next line runs.
@@ -143,7 +143,7 @@ internal sealed class Script
     private sealed record Target(Panel Root, IClock Clock, Action? Next_turn, Action Escape, Action Enter)
     {
         public static Target Of(Gameplay_screen s) =>
-            new(s.Layout.Root, s.Platform.Clock, s.Next_turn, () => s.Close_topmost(), s.Next_turn);
+            new(s.Layout.Root, s.Platform.Clock, s.Next_turn, s.Keys.Escape_key, s.Keys.Press_key);
 
         public static Target Of(Start_scene_man t) => new(t.Layout.Root, t.Platform.Clock, null, () => t.Close_topmost(), t.Enter);
     }
