@@ -6,8 +6,9 @@ namespace LifeLedger.Desktop.View;
 
 /// <summary>
 /// The illustrations of the living-costs panels: five homes by the house owned (0 none, 1 to 4 growing), six ways
-/// of getting about by the car owned (0 none, 1 to 5 growing), and the off and on checks of the activities.
-/// Drawn once per skin; the pixel work is pure so tests can compare the pictures without a device.
+/// of getting about by the car owned (0 none, 1 to 5 growing) and the seaside. The small drawings beside them (the
+/// activity checks and the white symbols) go into the skin's shared texture instead. Drawn once per skin; the
+/// pixel work is pure so tests can compare the pictures without a device.
 /// </summary>
 internal sealed class Pictures : IDisposable
 {
