@@ -328,6 +328,9 @@ internal sealed class GameplayView : IDisposable
         Pictures.Glyph.Goals, Pictures.Glyph.Skills, Pictures.Glyph.Activities, Pictures.Glyph.Wallet, Pictures.Glyph.Estate,
     };
 
+    /// <summary>A menu tile: a white card, and while its panel is still to come a faint glass one on the night sky.</summary>
+    private ButtonLook Menu_tile => skin.Tile with { Disabled = skin.Button.With(Color.White * 0.06f), InkDisabled = Color.White * 0.38f };
+
     private void Build_menu(UiPanel back)
     {
         var menu = Place(back, new UiPanel(), g.Menu);
@@ -355,7 +358,7 @@ internal sealed class GameplayView : IDisposable
                 symbol.HorizontalAlignment = HorizontalAlignment.Center;
                 symbol.VerticalAlignment = VerticalAlignment.Center;
                 tile.Widgets.Add(symbol);
-                widget = Button(control, skin.Tile, g.Tablet ? skin.Body : skin.BodyBold, tile, padX: 14);
+                widget = Button(control, Menu_tile, g.Tablet ? skin.Body : skin.BodyBold, tile, padX: 14);
                 if (widget.Content is HorizontalStackPanel row) row.HorizontalAlignment = HorizontalAlignment.Left;
             }
             Place(menu, widget, box);
