@@ -13,7 +13,7 @@ internal static class DesktopServices
         ISoundPlayer music, ISoundPlayer click, IDebugLog log) => new()
     {
         Preferences = preferences,
-        DataFolder = new DiskDataFolder(options.DataDir),
+        DataFolder = new DiskDataFolder(options.DataDir, log),
         Random = new SeededRandomSource(options.Seed),
         Clock = clock,
         Screens = screens,

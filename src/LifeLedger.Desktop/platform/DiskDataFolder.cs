@@ -6,11 +6,20 @@ namespace LifeLedger.Desktop.Platform;
 /// <summary>The game's data folder on disk. Every file is replaced whole and crash-safely.</summary>
 public sealed class DiskDataFolder : IDataFolder
 {
-    public DiskDataFolder(string dataDir)
+    /// <param name="log">Told when the folder cannot be made; the game then runs without saves, as each failed save says.</param>
+    public DiskDataFolder(string dataDir, IDebugLog? log = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDir);
         Folder = Path.GetFullPath(dataDir);
-        Directory.CreateDirectory(Folder);
+        try
+        {
+            Directory.CreateDirectory(Folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A file in the way or a folder we may not write: nothing saved is found, and every save fails and says so.
+            log?.Log($"Data: cannot create the folder {Folder} ({e.Message}); games cannot be saved this run");
+        }
         AtomicFile.RemoveStaleTemporaries(Folder);
     }
 

@@ -1,7 +1,9 @@
+using System.Runtime.InteropServices;
+
 namespace LifeLedger.Desktop.Platform;
 
 /// <summary>Where the game keeps its files, following the XDG base-directory rules.</summary>
-public static class XdgFolders
+public static partial class XdgFolders
 {
     public const string ApplicationFolder = "lifeledger";
 
@@ -32,11 +34,51 @@ public static class XdgFolders
     {
         var home = environment("HOME");
         if (IsAbsolute(home)) return home!;
-        // Without a usable HOME the runtime asks the user database.
+        // Without a usable HOME, the user database. The runtime's own lookup cannot stand in: it hands back any
+        // HOME that is set, relative or not.
+        var database = UserDatabaseHome();
+        if (IsAbsolute(database)) return database!;
         var profile = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (IsAbsolute(profile)) return profile;
         throw new InvalidOperationException("Neither HOME nor the user database gives a home folder; pass --config-dir and --data-dir");
     }
 
     private static bool IsAbsolute(string? path) => !string.IsNullOrEmpty(path) && Path.IsPathFullyQualified(path);
+
+    /// <summary>The home folder of the user running the game, from the user database; null when it gives none.</summary>
+    internal static string? UserDatabaseHome()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        try
+        {
+            var entry = Native.getpwuid(Native.getuid());
+            if (entry == IntPtr.Zero) return null;
+            return Marshal.PtrToStringUTF8(Marshal.PtrToStructure<Native.Passwd>(entry).pw_dir);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    private static partial class Native
+    {
+        [StructLayout(LayoutKind.Sequential)]
+        public struct Passwd
+        {
+            public IntPtr pw_name;
+            public IntPtr pw_passwd;
+            public uint pw_uid;
+            public uint pw_gid;
+            public IntPtr pw_gecos;
+            public IntPtr pw_dir;
+            public IntPtr pw_shell;
+        }
+
+        [LibraryImport("libc", EntryPoint = "getuid")]
+        public static partial uint getuid();
+
+        [LibraryImport("libc", EntryPoint = "getpwuid")]
+        public static partial IntPtr getpwuid(uint uid);
+    }
 }

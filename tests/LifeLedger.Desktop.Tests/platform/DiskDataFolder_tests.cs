@@ -70,4 +70,17 @@ public sealed class DiskDataFolder_tests : IDisposable
         Assert.Equal(["save.json"], Directory.GetFileSystemEntries(Data).Select(Path.GetFileName));
         Assert.Equal("good", folder.ReadAllText("save.json"));
     }
+    [Fact]
+    public void A_file_where_the_folder_should_be_is_no_saved_game_and_saving_fails_as_an_io_error_instead_of_ending_the_game()
+    {
+        File.WriteAllText(Data, "not a folder");
+        var log = new LifeLedger.Game.Platform.Memory.MemoryDebugLog();
+
+        var folder = new DiskDataFolder(Data, log);
+
+        Assert.False(folder.Exists("Save.xml"));
+        Assert.ThrowsAny<IOException>(() => folder.Replace_keeping_backup("Save.xml", "<GameSettings/>", "Save.bak.xml"));
+        Assert.Equal("not a folder", File.ReadAllText(Data));
+        Assert.Contains(log.Lines, l => l.Contains(Data, StringComparison.Ordinal));
+    }
 }
