@@ -193,6 +193,44 @@ public sealed class Life_panels_window_tests : IDisposable
         Assert.Equal(["Spendings_table", "Activities_table"], state.Panels);
     }
 
+    [SkippableFact]
+    public void The_get_diamonds_card_over_the_activities_dims_them_and_a_click_beside_it_switches_nothing()
+    {
+        Window_tools.Require_input();
+        var deadline = new Deadline(Limit);
+        var script = Path.Combine(scratch.Path, "open.txt");
+        // A new game has no diamonds: the pill is refused and the refusal offers the get-diamonds card.
+        File.WriteAllLines(script, ["icn_events", "magic_pill_btn", "magic_pill_contin_btn", "get_diamonds_btn"]);
+        using var display = Private_display.Start(deadline);
+        using var game = Window_run.Start(scratch, display, "--new-game",
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7",
+            "--script", script, "--report-state");
+        var window = display.Find_window("LifeLedger", deadline);
+
+        // Places in the 1280x720 window, read off the panels as drawn: the get-diamonds card's top, the activities
+        // card's top left beside it, the jogging row left of the card and the inside of its check box.
+        (int X, int Y) diamonds_card = (640, 280), activities_corner = (200, 110), jogging_row = (300, 172), jogging_check = (148, 166);
+        var white = Pack(Palette.Card);
+        static bool Amber(uint p) => p >> 16 > 0xE0 && (p & 0xFF) < 0x70;
+        game.Wait_for_pixel(display, window, diamonds_card, p => p == white, "the get-diamonds card", deadline);
+        game.Wait_for_pixel(display, window, activities_corner, p => p != white, "the activities to dim behind the card", deadline);
+
+        display.Click(window, jogging_row, deadline);
+        Thread.Sleep(300);
+        display.Key(window, "Escape", deadline);
+        game.Wait_for_pixel(display, window, activities_corner, p => p == white, "Escape to close the card", deadline);
+        Thread.Sleep(300);
+        uint check = game.Wait_for_pixel(display, window, jogging_check, _ => true, "the jogging check box", deadline);
+        Assert.False(Amber(check), "the click beside the get-diamonds card switched jogging on");
+
+        display.Close_window(window);
+        var run = game.Wait_for_exit(deadline);
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        var state = State_line.From_output(run.Stdout);
+        output.WriteLine(state.Text);
+        Assert.Equal(["Activities_table"], state.Panels);
+    }
+
     private static void Move(Private_display display, nuint window, (int X, int Y) at, Deadline deadline) =>
         display.Xdotool_run(deadline, "mousemove", "--window", window.ToString(CultureInfo.InvariantCulture),
             at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture));

@@ -37,7 +37,7 @@ internal sealed class LifeViews : IDisposable
     private readonly BindingList bindings = new();
     private readonly TextureRegion[] houses, cars, checks;
     private readonly Widget spend_scrim, activities_scrim, vacation_card, pill_card;
-    private readonly GamePanel[] over_spendings;
+    private readonly GamePanel[] over_spendings, over_activities;
     private readonly ScrollBinding car_scroll, activity_scroll;
     private readonly ScrollViewer car_view;
     private Myra.Graphics2D.UI.Desktop? wheel_source;
@@ -61,7 +61,10 @@ internal sealed class LifeViews : IDisposable
         houses = Regions(skin.Pictures.Houses);
         cars = Regions(skin.Pictures.Cars);
         checks = skin.Checks.ToArray();
-        over_spendings = new[] { p.House_shop, p.Car_shop, p.Activities_table, p.Sell_house_table, p.Sell_car_table, l.Summary_table, l.no_diamonds_msg };
+        var diamonds = new[] { l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl };
+        over_spendings = new[] { p.House_shop, p.Car_shop, p.Activities_table, p.Sell_house_table, p.Sell_car_table, l.Summary_table }.Concat(diamonds).ToArray();
+        // The refused pill's no-diamonds card leads on to the get-diamonds card and its advert, all over the activities.
+        over_activities = new[] { p.Vacation_part, p.Magic_pill_part }.Concat(diamonds).ToArray();
 
         front.Widgets.Add(Build_spendings());
         spend_scrim = Scrim();
@@ -104,7 +107,10 @@ internal sealed class LifeViews : IDisposable
         bool activities = p.Activities_table.Visible;
         Show(vacation_card, activities && p.Vacation_part.Visible);
         Show(pill_card, activities && p.Magic_pill_part.Visible);
-        Show(activities_scrim, activities && (p.Vacation_part.Visible || p.Magic_pill_part.Visible || l.no_diamonds_msg.Visible));
+        bool activities_dim = false;
+        if (activities)
+            for (int i = 0; i < over_activities.Length; i++) activities_dim |= over_activities[i].Visible;
+        Show(activities_scrim, activities_dim);
         Hook_wheel();
     }
 
