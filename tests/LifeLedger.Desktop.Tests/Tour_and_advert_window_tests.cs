@@ -111,6 +111,27 @@ public sealed class Tour_and_advert_window_tests : IDisposable
     }
 
     [SkippableFact]
+    public void A_diamonds_card_over_the_bankruptcy_card_dims_it_and_the_advert_opens_over_both()
+    {
+        Window_tools.Require_display();
+        // Thirteen weeks of living costs spend the starting money; the fourteenth press meets the bankruptcy.
+        var (_, state) = Run_script("--new-game", Enumerable.Repeat("next_turn", 14).Concat(new[]
+        {
+            "bankr_btn", "wait 0.1", "screenshot skip.png", "bankr_2_btn", "screenshot refused.png",
+            "get_diamonds_btn", "ad_btn",
+        }).ToArray());
+
+        Assert.Equal(["Bankr_table", "get_diamonds_tbl", "sponsor_tbl"], state.Panels);
+        // Down a column through the cards, clear of the floating numbers: where the card in front begins.
+        const int x = 800;
+        static bool Bright(uint p) => (p >> 16 & 0xFF) > 0xF0 && (p >> 8 & 0xFF) > 0xF0 && (p & 0xFF) > 0xF0;
+        int Top(Png_file png) => Enumerable.Range(0, png.Height).First(y => Bright(png.Pixels[y * png.Width + x]));
+        int skip = Top(Shot("skip.png")), refused = Top(Shot("refused.png"));
+        output.WriteLine($"bright from row {skip} with the skip card alone, from row {refused} with the refusal over it");
+        Assert.True(refused > skip + 2, $"the skip card still shows bright above the no-diamonds card (rows {skip} to {refused})");
+    }
+
+    [SkippableFact]
     public void During_the_tour_a_real_click_on_the_dimmed_screen_does_nothing_and_the_spotlit_area_still_answers()
     {
         Window_tools.Require_input();

@@ -12,13 +12,7 @@ internal static class AdvertView
 {
     private const float Sponsor_width = 620;
 
-    public static void Build(GameplayView view, UiPanel front, Diamonds_panel diamonds, Sponsor_card sponsor)
-    {
-        Build_get_diamonds(view, front, diamonds);
-        Build_sponsor(view, front, sponsor);
-    }
-
-    private static void Build_get_diamonds(GameplayView view, UiPanel front, Diamonds_panel p)
+    public static void Build_get_diamonds(GameplayView view, UiPanel front, Diamonds_panel p)
     {
         var skin = view.Skin;
         var column = view.Dialog(front, p.get_diamonds_tbl, out _);
@@ -31,7 +25,7 @@ internal static class AdvertView
         column.Widgets.Add(view.Button_row(view.Button(p.close_btn, skin.Soft, skin.BodyBold), view.Button(p.ad_btn, skin.Accent, skin.BodyBold)));
     }
 
-    private static void Build_sponsor(GameplayView view, UiPanel front, Sponsor_card s)
+    public static void Build_sponsor(GameplayView view, UiPanel front, Sponsor_card s)
     {
         var skin = view.Skin;
         var card = view.Card(s.sponsor_tbl, padding: 0);

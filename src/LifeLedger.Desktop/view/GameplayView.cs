@@ -30,7 +30,8 @@ internal sealed class GameplayView : IDisposable
     private readonly Geometry g;
     private readonly BindingList bindings = new();
     private readonly GamePanel[] overlays;
-    private readonly Widget scrim;
+    private readonly Widget scrim, diamonds_scrim, advert_scrim;
+    private readonly GamePanel[] under_diamonds;
     private readonly PopupHost popups;
     private readonly FloatHost money_floats, time_floats;
     private readonly LifeViews life;
@@ -55,7 +56,7 @@ internal sealed class GameplayView : IDisposable
         Build_status_panel(back);
         Build_menu(back);
 
-        scrim = new UiPanel { Background = new SolidBrush(Palette.Scrim), Visible = false };
+        scrim = Scrim();
         root.Widgets.Add(scrim);
         TourView.Build(this, root, l.Tour);
 
@@ -67,8 +68,14 @@ internal sealed class GameplayView : IDisposable
         Build_bankruptcy(front);
         Build_summary(front);
         Build_rate(front);
+        // A diamonds card opened over one of the cards above (the bankruptcy's skip, say) and the advert over
+        // the get-diamonds card each dim what lies beneath, which then takes no clicks either.
+        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl };
+        front.Widgets.Add(diamonds_scrim = Scrim());
         Build_no_diamonds(front);
-        AdvertView.Build(this, front, l.Get_diamonds, l.Sponsor);
+        AdvertView.Build_get_diamonds(this, front, l.Get_diamonds);
+        front.Widgets.Add(advert_scrim = Scrim());
+        AdvertView.Build_sponsor(this, front, l.Sponsor);
 
         money_floats = new FloatHost(l.money_spawn, front, skin, g.Money_spawn, clock, skin.Coin, g.Height);
         time_floats = new FloatHost(l.time_spawn, front, skin, g.Time_spawn, clock, skin.Clock, g.Height);
@@ -97,11 +104,24 @@ internal sealed class GameplayView : IDisposable
         bool dim = false;
         for (int i = 0; i < overlays.Length; i++) dim |= overlays[i].Visible;
         if (scrim.Visible != dim) scrim.Visible = dim;
+        Dim_beneath_diamonds();
         money_floats.Refresh();
         time_floats.Refresh();
         popups.Refresh();
         ring.Refresh();
     }
+
+    private void Dim_beneath_diamonds()
+    {
+        bool under = false;
+        for (int i = 0; i < under_diamonds.Length; i++) under |= under_diamonds[i].Visible;
+        bool card = l.no_diamonds_msg.Visible || l.Get_diamonds.get_diamonds_tbl.Visible;
+        bool advert = l.Sponsor.sponsor_tbl.Visible;
+        if (diamonds_scrim.Visible != (under && card)) diamonds_scrim.Visible = under && card;
+        if (advert_scrim.Visible != (advert && (under || card))) advert_scrim.Visible = advert && (under || card);
+    }
+
+    private static UiPanel Scrim() => new() { Background = new SolidBrush(Palette.Scrim), Visible = false };
 
     /// <summary>The keyboard focus ring, for tests of where it stands.</summary>
     internal FocusRing Ring => ring;
