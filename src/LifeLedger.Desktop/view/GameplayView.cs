@@ -169,54 +169,11 @@ internal sealed class GameplayView : IDisposable
         return card;
     }
 
-    internal UiLabel Label(TextLabel control, SpriteFontBase font, Color? ink = null, bool wrap = false, Widget? shown = null)
-    {
-        var color = ink ?? Palette.Ink;
-        var widget = WrapLabel.Make(font, color, wrap);
-        bindings.Add(new LabelBinding(control, widget, color, shown));
-        return widget;
-    }
+    internal UiLabel Label(TextLabel control, SpriteFontBase font, Color? ink = null, bool wrap = false, Widget? shown = null) =>
+        Widget_kit.Label(bindings, control, font, ink, wrap, shown);
 
-    internal UiButton Button(GameButton control, ButtonLook look, SpriteFontBase font, Widget? icon = null, int padX = 16, int padY = 10)
-    {
-        var caption = new UiLabel
-        {
-            Font = font,
-            TextColor = look.Ink,
-            DisabledTextColor = look.InkDisabled,
-            HorizontalAlignment = HorizontalAlignment.Center,
-            VerticalAlignment = VerticalAlignment.Center,
-        };
-        Widget content = caption;
-        if (icon != null)
-        {
-            var row = new HorizontalStackPanel
-            {
-                Spacing = Px(12),
-                HorizontalAlignment = HorizontalAlignment.Center,
-                VerticalAlignment = VerticalAlignment.Center,
-            };
-            icon.VerticalAlignment = VerticalAlignment.Center;
-            row.Widgets.Add(icon);
-            row.Widgets.Add(caption);
-            content = row;
-        }
-        var widget = new UiButton
-        {
-            Content = content,
-            Background = look.Normal,
-            OverBackground = look.Over,
-            PressedBackground = look.Pressed,
-            DisabledBackground = look.Disabled,
-            FocusedBackground = null,
-            Border = null,
-            BorderThickness = Thickness.Zero,
-            Padding = new Thickness(Px(padX), Px(padY)),
-        };
-        bindings.Add(new ButtonBinding(control, widget, caption, icon));
-        bindings.Add(new LabelBinding(control.Label, caption, look.Ink));
-        return widget;
-    }
+    internal UiButton Button(GameButton control, ButtonLook look, SpriteFontBase font, Widget? icon = null, int padX = 16, int padY = 10) =>
+        Widget_kit.Button(bindings, control, look, font, icon, Px(12), new Thickness(Px(padX), Px(padY)));
 
     internal static UiImage Picture(Texture2D texture, int width, int height, Color? tint = null) =>
         Picture(new TextureRegion(texture), width, height, tint);

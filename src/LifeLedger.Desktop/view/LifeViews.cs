@@ -168,51 +168,14 @@ internal sealed class LifeViews : IDisposable
         return card;
     }
 
-    private UiLabel Label(TextLabel control, SpriteFontBase font, Color? ink = null, bool wrap = false)
-    {
-        var color = ink ?? Palette.Ink;
-        var widget = WrapLabel.Make(font, color, wrap);
-        bindings.Add(new LabelBinding(control, widget, color));
-        return widget;
-    }
+    private UiLabel Label(TextLabel control, SpriteFontBase font, Color? ink = null, bool wrap = false) =>
+        Widget_kit.Label(bindings, control, font, ink, wrap);
 
-    private UiButton Button(GameButton control, ButtonLook look, SpriteFontBase? font = null, Widget? icon = null, int padX = 18, int padY = 10)
-    {
-        var caption = new UiLabel
-        {
-            Font = font ?? skin.BodyBold,
-            TextColor = look.Ink,
-            DisabledTextColor = look.InkDisabled,
-            HorizontalAlignment = HorizontalAlignment.Center,
-            VerticalAlignment = VerticalAlignment.Center,
-        };
-        Widget content = caption;
-        if (icon != null)
-        {
-            var row = new HorizontalStackPanel { Spacing = Px(10), HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Center };
-            icon.VerticalAlignment = VerticalAlignment.Center;
-            row.Widgets.Add(icon);
-            row.Widgets.Add(caption);
-            content = row;
-        }
-        var widget = Body(look, content, padX, padY);
-        bindings.Add(new ButtonBinding(control, widget, caption));
-        bindings.Add(new LabelBinding(control.Label, caption, look.Ink));
-        return widget;
-    }
+    private UiButton Button(GameButton control, ButtonLook look, SpriteFontBase? font = null, Widget? icon = null, int padX = 18, int padY = 10) =>
+        Widget_kit.Button(bindings, control, look, font ?? skin.BodyBold, icon, Px(10), new Thickness(Px(padX), Px(padY)));
 
-    private UiButton Body(ButtonLook look, Widget content, int padX, int padY) => new()
-    {
-        Content = content,
-        Background = look.Normal,
-        OverBackground = look.Over,
-        PressedBackground = look.Pressed,
-        DisabledBackground = look.Disabled,
-        FocusedBackground = null,
-        Border = null,
-        BorderThickness = Thickness.Zero,
-        Padding = new Thickness(Px(padX), Px(padY)),
-    };
+    private UiButton Body(ButtonLook look, Widget content, int padX, int padY) =>
+        Widget_kit.Body(look, content, new Thickness(Px(padX), Px(padY)));
 
     private static UiImage Image(TextureRegion region, int width, int height) => new()
     {
@@ -725,18 +688,8 @@ internal sealed class ChoiceBinding : Binding
                 HorizontalAlignment = HorizontalAlignment.Center,
                 VerticalAlignment = VerticalAlignment.Center,
             };
-            var button = new UiButton
-            {
-                Content = caption,
-                Background = other.Normal,
-                OverBackground = other.Over,
-                PressedBackground = other.Pressed,
-                FocusedBackground = null,
-                Border = null,
-                BorderThickness = Thickness.Zero,
-                Padding = new Thickness(skin.Px(6), skin.Px(7)),
-                HorizontalAlignment = HorizontalAlignment.Stretch,
-            };
+            var button = Widget_kit.Body(other, caption, new Thickness(skin.Px(6), skin.Px(7)));
+            button.HorizontalAlignment = HorizontalAlignment.Stretch;
             button.Click += (_, _) => drop.Pick(index);
             grid.ColumnsProportions.Add(new Proportion(ProportionType.Part, 1));
             Grid.SetColumn(button, i);

@@ -114,40 +114,11 @@ internal sealed class TitleView : IDisposable
         return widget;
     }
 
-    private UiLabel Label(TextLabel control, SpriteFontBase font, Color? ink = null, bool wrap = false)
-    {
-        var color = ink ?? Palette.Ink;
-        var widget = WrapLabel.Make(font, color, wrap);
-        bindings.Add(new LabelBinding(control, widget, color));
-        return widget;
-    }
+    private UiLabel Label(TextLabel control, SpriteFontBase font, Color? ink = null, bool wrap = false) =>
+        Widget_kit.Label(bindings, control, font, ink, wrap);
 
-    private UiButton Button(GameButton control, ButtonLook look, SpriteFontBase font, int padX = 18, int padY = 10)
-    {
-        var caption = new UiLabel
-        {
-            Font = font,
-            TextColor = look.Ink,
-            DisabledTextColor = look.InkDisabled,
-            HorizontalAlignment = HorizontalAlignment.Center,
-            VerticalAlignment = VerticalAlignment.Center,
-        };
-        var widget = new UiButton
-        {
-            Content = caption,
-            Background = look.Normal,
-            OverBackground = look.Over,
-            PressedBackground = look.Pressed,
-            DisabledBackground = look.Disabled,
-            FocusedBackground = null,
-            Border = null,
-            BorderThickness = Thickness.Zero,
-            Padding = new Thickness(Px(padX), Px(padY)),
-        };
-        bindings.Add(new ButtonBinding(control, widget, caption));
-        bindings.Add(new LabelBinding(control.Label, caption, look.Ink));
-        return widget;
-    }
+    private UiButton Button(GameButton control, ButtonLook look, SpriteFontBase font, int padX = 18, int padY = 10) =>
+        Widget_kit.Button(bindings, control, look, font, null, 0, new Thickness(Px(padX), Px(padY)));
 
     // ---- The screen behind the cards ----------------------------------------------------------------------
 
