@@ -148,7 +148,7 @@ internal static class Mid_game
                 {
                     case List<int> ints: ints.Add(1 + i % 3); break;
                     case List<long> longs: longs.Add(1000L * (i + 1) + 17); break;
-                    case List<float> floats: floats.Add(100f + i * 1.37f); break;
+                    case List<float> floats: floats.Add(10f + i * 1.37f); break;
                     case List<bool> bools: bools.Add(i % 2 == 0); break;
                     case List<string> texts: texts.Add($"Asset {i}"); break;
                 }
