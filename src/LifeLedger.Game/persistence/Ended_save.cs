@@ -7,8 +7,9 @@ namespace LifeLedger.Game.Persistence;
 /// <summary>
 /// Forgets a game that is over (given up, finished, or replaced by a new one). The save and its backup are
 /// deleted; a file that cannot be deleted (a read-only folder, say) is remembered in the preference store by a
-/// fingerprint of its contents, so the title screen never offers it as Continue and the loader never takes it up.
-/// A later save of another game has other contents and counts again at once.
+/// fingerprint of its contents, so the title screen never offers it as Continue. The mark holds only while the
+/// preference "save" is 0: the first save that succeeds afterwards sets it to 1, and from then on the files on
+/// disk are that new game's, even one whose first week happens to match the old game byte for byte.
 /// </summary>
 public static class Ended_save
 {
@@ -36,7 +37,7 @@ public static class Ended_save
     /// <summary>True when the file is there and holds a game that has ended.</summary>
     public static bool Is_ended(IDataFolder folder, IPreferenceStore prefs, string name)
     {
-        if (!prefs.HasKey(Pref_keys.ended_save) || !folder.Exists(name)) return false;
+        if (!prefs.HasKey(Pref_keys.ended_save) || prefs.GetInt(Pref_keys.save) == 1 || !folder.Exists(name)) return false;
         var print = Fingerprint(folder, name);
         return print is not null && prefs.GetString(Pref_keys.ended_save).Split(';').Contains(print);
     }
@@ -45,7 +46,7 @@ public static class Ended_save
     public static bool Playable_save_exists(IDataFolder folder, IPreferenceStore prefs) =>
         Playable(folder, prefs, Saver.File_name) || Playable(folder, prefs, Saver.Backup_name);
 
-    /// <summary>Drops the mark once no ended file is left, so it never outlives the files it names.</summary>
+    /// <summary>Drops the mark once no ended file is left (or a later save has replaced them), so it never outlives the files it names.</summary>
     public static void Tidy(IDataFolder folder, IPreferenceStore prefs)
     {
         if (!prefs.HasKey(Pref_keys.ended_save)) return;

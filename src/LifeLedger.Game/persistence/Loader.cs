@@ -65,11 +65,11 @@ public class Loader
     {
         Lost_values = Array.Empty<string>();
         // Copies in the preference store describe the newest save; they are trusted unless one was cut short.
-        var file = Present(Saver.File_name) ? Inspect(Saver.File_name, use_mirrors: !prefs.HasKey(Pref_keys.save_writing)) : null;
+        var file = folder.Exists(Saver.File_name) ? Inspect(Saver.File_name, use_mirrors: !prefs.HasKey(Pref_keys.save_writing)) : null;
         if (file is { Clean: true }) return Loaded(file, Load_outcome.Loaded);
 
         // The copies belong to a later save than the backup, so the backup is read alone.
-        var backup = Present(Saver.Backup_name) ? Inspect(Saver.Backup_name, use_mirrors: false) : null;
+        var backup = folder.Exists(Saver.Backup_name) ? Inspect(Saver.Backup_name, use_mirrors: false) : null;
         if (backup is { Clean: true })
         {
             if (file is not null) Set_aside(Saver.File_name);
@@ -93,9 +93,6 @@ public class Loader
         Tell(Lost_notice(partial.Lost));
         return Loaded(partial, partial == file ? Load_outcome.Loaded : Load_outcome.Loaded_backup);
     }
-
-    /// <summary>A file of a game that is over (given up with a save that could not be deleted) counts as absent.</summary>
-    private bool Present(string name) => folder.Exists(name) && !Ended_save.Is_ended(folder, prefs, name);
 
     private Load_outcome Loaded(Inspection found, Load_outcome outcome)
     {
