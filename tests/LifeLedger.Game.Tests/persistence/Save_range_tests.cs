@@ -140,3 +140,31 @@ public class Save_range_tests
 
     private static Gameplay_screen Test_game_open() => Support.Test_game.Open();
 }
+
+/// <summary>Money added near the int64 limit stops at it rather than wrapping round to a debt.</summary>
+public class Money_wrap_tests
+{
+    [Theory]
+    [InlineData(long.MaxValue - 10, 5, long.MaxValue - 5)]
+    [InlineData(long.MaxValue - 10, 50, long.MaxValue)]
+    [InlineData(long.MinValue + 10, -50, long.MinValue)]
+    [InlineData(-7, 3, -4)]
+    public void Saturating_addition_stops_at_the_limit(long a, long b, long sum)
+    {
+        Assert.Equal(sum, Saturating.Add(a, b));
+        Assert.Equal(sum, Saturating.Subtract(a, -b));
+    }
+
+    [Fact]
+    public void Selling_the_car_or_the_house_with_money_near_the_limit_never_makes_a_debt()
+    {
+        var s = Support.Test_game.Open();
+        s.V.money = long.MaxValue - 1_000;
+        (s.V.car, s.V.house) = (5, 4);
+
+        s.spend.Sell_car();
+        s.spend.Sell_House();
+
+        Assert.Equal(long.MaxValue, s.V.money);
+    }
+}
