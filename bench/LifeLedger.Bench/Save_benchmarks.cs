@@ -28,6 +28,7 @@ public class Save_benchmarks
         screen.save.Save();
         screen.save.Save();
         var size = services.DataFolder.Size(Saver.File_name);
+        if (Save_elements.Insane_values(screen.V).Any()) throw new InvalidOperationException("the benchmarked game holds values no rule makes; its save would load as damaged");
         Console.WriteLine($"// Save file of the benchmarked game: {size} bytes");
     }
 
@@ -54,14 +55,15 @@ public class Save_benchmarks
             for (var i = 0; i < count; i++) list.Add(value(i));
         }
         foreach (var prices in new[] { v.btc_prices, v.cotton_prices, v.barley_prices, v.oil_prices, v.steel_prices, v.gold_prices, v.sugar_prices, v.aiti_prices, v.logist_prices, v.prod_prices, v.fin_prices })
-            Fill(prices, 48, i => 100f + i * 1.37f);
+            Fill(prices, 24, i => 100f + i * 1.37f);   // a history keeps 24 weeks
         foreach (var (price, count) in new[] { (v.btc_av_price, v.btc_av_count), (v.cotton_av_price, v.cotton_av_count), (v.Gold_av_price, v.Gold_av_count), (v.oil_av_price, v.oil_av_count), (v.it1_av_price, v.it1_av_count), (v.finance_av_price, v.finance_av_count) })
         {
             Fill(price, 6, i => 200.5f + i);
             Fill(count, 6, i => 10L * (i + 1));
         }
         Fill(v.estate_assets_names, 6, i => $"Flat {i}");
-        foreach (var list in new[] { v.estate_assets_rates, v.estate_assets_values, v.estate_bought_prices, v.basic_estate_value }) Fill(list, 6, i => 150_000L + i * 1_000);
+        foreach (var list in new[] { v.estate_assets_rates, v.estate_assets_values, v.estate_bought_prices }) Fill(list, 6, i => 150_000L + i * 1_000);
+        Fill(v.basic_estate_value, 5, i => 150_000L + i * 1_000);   // one price per kind of property
         Fill(v.bus_types, 5, i => i % 4);
         Fill(v.bus_sizes, 5, i => i % 3);
         Fill(v.bus_names, 5, i => $"Business {i}");
@@ -71,8 +73,8 @@ public class Save_benchmarks
         Fill(v.bus_n, 5, i => i);
         Fill(v.bus_growth, 5, i => i % 2 == 0);
         foreach (var list in new[] { v.Bar_rev_hist, v.Rest_rev_hist, v.Oil_rev_record }) Fill(list, 24, i => 5_000L * i - 20_000);
-        Fill(v.Abs_counter, 10, i => i);
-        Fill(v.abs_oil_counter, 10, i => 0.5f * i);
+        Fill(v.Abs_counter, 10, i => 96 - i);
+        Fill(v.abs_oil_counter, 10, i => 96 - 0.5f * i);
         (v.money, v.btc, v.btc_price, v.age, v.month) = (2_500_000, 3, 9_100.25f, 23, 7);
     }
 }

@@ -29,7 +29,8 @@ public static class Save_states
         v.fin_price = n + 0.25f;
         v.total_score = 3 * n;
         v.Bar_rev_hist.Clear();
-        for (var i = 0; i < n % 30; i++) v.Bar_rev_hist.Add(100L * n + i);
+        // At most the 24 results the game keeps: a longer list is refused on loading.
+        for (var i = 0; i < n % 25; i++) v.Bar_rev_hist.Add(100L * n + i);
     }
 
     /// <summary>What differs between the record and state N; empty when it is state N.</summary>

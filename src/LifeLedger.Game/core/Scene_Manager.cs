@@ -207,16 +207,8 @@ public sealed class Scene_Manager
     /// <summary>Gives the game up: the save is gone and the player is back on the title screen.</summary>
     public void Bankr_quit()
     {
-        Prefs.SetInt(Pref_keys.save, 0);
-        try
-        {
-            Saver.Delete_save(platform.DataFolder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The flag is already 0, so the title screen will not continue the given-up game.
-            platform.Log.Log($"Giving up: cannot delete the save ({e.Message})");
-        }
+        // A save that cannot be deleted is marked as ended, so the title screen never offers it again.
+        Ended_save.Forget(platform.DataFolder, Prefs, platform.Log);
         platform.Screens.SwitchTo(ScreenNames.Title);
     }
 

@@ -58,7 +58,7 @@ public sealed class Spend_calc
     {
         Set_healthcare();
         Set_Spent();
-        V.money -= V.total_spent;
+        V.money = Saturating.Subtract(V.money, V.total_spent);
     }
 
     /// <summary>Recomputes the money of the activities and the whole weekly cost.</summary>
@@ -130,7 +130,7 @@ public sealed class Spend_calc
     public void Sell_House()
     {
         if (V.house < 1 || V.house > Houses) return;
-        V.money += house_prices[V.house - 1];
+        V.money = Saturating.Add(V.money, house_prices[V.house - 1]);
         V.house = 0;
         Set_buttons();
         Set_Spent();
@@ -157,7 +157,7 @@ public sealed class Spend_calc
     public void Sell_car()
     {
         if (V.car < 1 || V.car > Cars) return;
-        V.money += car_prices[V.car - 1];
+        V.money = Saturating.Add(V.money, car_prices[V.car - 1]);
         V.car = 0;
         Set_buttons();
         Set_Spent();

@@ -23,14 +23,17 @@ public enum Load_outcome
 }
 
 /// <summary>
-/// Fills the record from the save file when a game is continued. Each element is read on its own: a value that
-/// cannot be converted is logged and skipped and the rest still loads. A file that is not a well-formed save is
-/// neither loaded nor deleted: it is renamed aside, the backup is loaded instead when it can be, and the player is
-/// told what happened.
+/// Fills the record from the save file when a game is continued. Every value is checked before anything is
+/// applied: a value that cannot be converted, lies outside the range the rules allow, or overfills its list makes
+/// the file damaged. A damaged file is never deleted: it is renamed aside and the backup is loaded instead when the
+/// backup reads cleanly; otherwise whatever can be read is loaded and the player is told which values were lost.
 /// </summary>
 public class Loader
 {
     public const string Load_error = "Load Error";
+
+    /// <summary>The most lost values the notice names one by one; the rest are counted.</summary>
+    public const int Named_losses = 8;
 
     public Variables V;
     public Saver save;
@@ -54,68 +57,156 @@ public class Loader
         this.log = log;
     }
 
+    /// <summary>The values of the last load that could not be read and kept the record's own values.</summary>
+    public IReadOnlyList<string> Lost_values { get; private set; } = Array.Empty<string>();
+
     /// <summary>The file, else the backup; damaged files are set aside. Safe to call when nothing is saved.</summary>
     public virtual Load_outcome XmlLoad()
     {
-        var damaged = false;
-        if (folder.Exists(Saver.File_name))
+        Lost_values = Array.Empty<string>();
+        // Copies in the preference store describe the newest save; they are trusted unless one was cut short.
+        var file = folder.Exists(Saver.File_name) ? Inspect(Saver.File_name, use_mirrors: !prefs.HasKey(Pref_keys.save_writing)) : null;
+        if (file is { Clean: true }) return Loaded(file, Load_outcome.Loaded);
+
+        // The copies belong to a later save than the backup, so the backup is read alone.
+        var backup = folder.Exists(Saver.Backup_name) ? Inspect(Saver.Backup_name, use_mirrors: false) : null;
+        if (backup is { Clean: true })
         {
-            var nodes = Read(Saver.File_name);
-            if (nodes is not null)
-            {
-                // Copies in the preference store describe the newest save; they are trusted unless one was cut short.
-                Apply(nodes, use_mirrors: !prefs.HasKey(Pref_keys.save_writing));
-                save.Backup_is_this_games = true;
-                return Load_outcome.Loaded;
-            }
-            damaged = true;
-            Set_aside(Saver.File_name);
+            if (file is not null) Set_aside(Saver.File_name);
+            log.Log(file is not null ? "Save: loaded the backup instead of the damaged save file" : "Save: the save file is missing (a save was cut short); loaded the backup");
+            if (file is not null) Tell(text?.save_damaged_msg);
+            return Loaded(backup, Load_outcome.Loaded_backup);
         }
 
-        if (folder.Exists(Saver.Backup_name))
-        {
-            var nodes = Read(Saver.Backup_name);
-            if (nodes is not null)
-            {
-                // The copies belong to a later save than the backup, so the backup is read alone.
-                Apply(nodes, use_mirrors: false);
-                save.Backup_is_this_games = true;
-                log.Log(damaged ? "Save: loaded the backup instead of the damaged save file" : "Save: the save file is missing (a save was cut short); loaded the backup");
-                if (damaged) Tell(text?.save_damaged_msg);
-                return Load_outcome.Loaded_backup;
-            }
-            damaged = true;
-            Set_aside(Saver.Backup_name);
-        }
+        if (file is null && backup is null) return Load_outcome.Nothing_saved;
+        if (file is not null) Set_aside(Saver.File_name);
+        if (backup is not null) Set_aside(Saver.Backup_name);
 
-        if (!damaged) return Load_outcome.Nothing_saved;
-        Tell(text?.save_lost_msg);
-        return Load_outcome.Nothing_loadable;
+        // Neither reads cleanly: the newer of the two that parse gives what it can.
+        var partial = file is { Plan: not null } ? file : backup is { Plan: not null } ? backup : null;
+        if (partial is null)
+        {
+            Tell(text?.save_lost_msg);
+            return Load_outcome.Nothing_loadable;
+        }
+        Lost_values = partial.Lost;
+        Tell(Lost_notice(partial.Lost));
+        return Loaded(partial, partial == file ? Load_outcome.Loaded : Load_outcome.Loaded_backup);
+    }
+
+    private Load_outcome Loaded(Inspection found, Load_outcome outcome)
+    {
+        foreach (var (element, value) in found.Plan!) element.Try_read(V, value);
+        save.Backup_is_this_games = true;
+        return outcome;
     }
 
     /// <summary>
     /// The diamond count kept in the save file (element "diamonds"), from the file or else its backup, for
-    /// restoring a lost preference; false when no readable save holds one.
+    /// restoring a lost preference; false when no readable save holds a count in its range. Reads through the same
+    /// guard as the game's own load, so no file, however large or damaged, is read whole unchecked.
     /// </summary>
-    public static bool Try_read_saved_diamonds(IDataFolder folder, out int diamonds)
+    public static bool Try_read_saved_diamonds(IDataFolder folder, out int diamonds, IDebugLog? log = null)
     {
+        var element = By_name["diamonds"];
         foreach (var name in new[] { Saver.File_name, Saver.Backup_name })
         {
             if (!folder.Exists(name)) continue;
-            var nodes = Parse(folder, name, out _);
-            var found = nodes?.FirstOrDefault(n => n.Name == "diamonds");
-            if (found is { Value: { } value } && int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out diamonds)) return true;
+            var nodes = Parse(folder, name, out var problem);
+            if (nodes is null)
+            {
+                log?.Log($"diamonds not restored from {name}: {problem}");
+                continue;
+            }
+            foreach (var (node, value) in nodes)
+            {
+                if (node != "diamonds") continue;
+                if (element.Is_readable(value) && value is not null)
+                {
+                    diamonds = int.Parse(value, NumberStyles.Integer, CultureInfo.InvariantCulture);
+                    return true;
+                }
+                log?.Log($"diamonds not restored from {name}: \"{value}\" is not a diamond count");
+                break;
+            }
         }
         diamonds = 0;
         return false;
     }
 
-    private List<(string Name, string? Value)>? Read(string name)
+    /// <summary>What a file would load: the values to set in file order, and the values it lost.</summary>
+    private sealed record Inspection(List<(Save_element Element, string? Value)>? Plan, List<string> Lost)
+    {
+        public bool Clean => Plan is not null && Lost.Count == 0;
+    }
+
+    /// <summary>
+    /// Checks every element of a file without touching the record. A value that is not readable counts as lost
+    /// unless its copy in the preference store stands in for it; list items beyond the list's longest length are
+    /// dropped and count as lost. One log line sums up the losses, however many there are.
+    /// </summary>
+    private Inspection Inspect(string name, bool use_mirrors)
     {
         var nodes = Parse(folder, name, out var problem);
-        if (nodes is null) log.Log($"Save: {name} is not a usable save ({problem})");
-        return nodes;
+        if (nodes is null)
+        {
+            log.Log($"Save: {name} is not a usable save ({problem})");
+            return new Inspection(null, new List<string>());
+        }
+
+        var plan = new List<(Save_element, string?)>(nodes.Count);
+        var lost = new List<string>();
+        var items = new Dictionary<Save_element, int>();
+        var read_scalars = new HashSet<string>(StringComparer.Ordinal);
+        var unreadable = 0;
+        foreach (var (node, value) in nodes)
+        {
+            // Containers ("..._node") and unknown names match nothing; list items count wherever they stand.
+            if (!By_name.TryGetValue(node, out var element) || !element.Read_back) continue;
+            var text = value;
+            if (use_mirrors && element.Mirror_key is { } key && prefs.HasKey(key))
+            {
+                var copy = prefs.GetString(key);
+                if (element.Is_readable(copy)) text = copy;
+                else unreadable++;
+            }
+            if (element.Is_list)
+            {
+                var count = items.GetValueOrDefault(element) + 1;
+                items[element] = count;
+                if (count > element.Max_items || !element.Is_readable(text))
+                {
+                    unreadable++;
+                    if (!lost.Contains(element.Name)) lost.Add(element.Name);
+                    continue;
+                }
+            }
+            else if (!element.Is_readable(text))
+            {
+                unreadable++;
+                if (!lost.Contains(element.Name)) lost.Add(element.Name);
+                continue;
+            }
+            plan.Add((element, text));
+            if (!element.Is_list) read_scalars.Add(element.Name);
+        }
+
+        // A scalar read well by a later copy (the duplicated elements) is not lost.
+        lost.RemoveAll(read_scalars.Contains);
+        if (unreadable > 0)
+        {
+            log.Log(Load_error);
+            log.Log($"Save: {unreadable} unreadable values in {name}" + (lost.Count > 0 ? ": " + Names(lost, Named_losses) : ""));
+        }
+        return new Inspection(plan, lost);
     }
+
+    private string? Lost_notice(List<string> lost) =>
+        text is null || string.IsNullOrEmpty(text.save_values_lost_msg) ? null : text.save_values_lost_msg + " " + Names(lost, Named_losses);
+
+    /// <summary>The first names, then how many more there are.</summary>
+    private static string Names(List<string> names, int shown) =>
+        string.Join(", ", names.Take(shown)) + (names.Count > shown ? $" (+{names.Count - shown})" : "");
 
     /// <summary>
     /// Every element of the file with its "value" attribute, in document order; null when the file cannot be read,
@@ -157,25 +248,6 @@ public class Loader
         {
             problem = e.Message;
             return null;
-        }
-    }
-
-    private void Apply(List<(string Name, string? Value)> nodes, bool use_mirrors)
-    {
-        foreach (var (name, value) in nodes)
-        {
-            // Containers ("..._node") and unknown names match nothing; list items count wherever they stand.
-            if (!By_name.TryGetValue(name, out var element) || !element.Read_back) continue;
-            try
-            {
-                var text = value;
-                if (use_mirrors && element.Mirror_key is { } key && prefs.HasKey(key)) text = prefs.GetString(key);
-                element.Read(V, text);
-            }
-            catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
-            {
-                log.Log(Load_error);
-            }
         }
     }
 

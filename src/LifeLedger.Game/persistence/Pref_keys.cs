@@ -17,6 +17,9 @@ public static class Pref_keys
     /// <summary>Present while the copies below may be newer than the save file (a save under way, or one that failed).</summary>
     public const string save_writing = "save_writing";
 
+    /// <summary>Fingerprints of save files that belong to a game that is over but could not be deleted.</summary>
+    public const string ended_save = "ended_save";
+
     /// <summary>The 28 copies of save values, in the order they are deleted on a new game.</summary>
     public static readonly IReadOnlyList<string> Mirrors = new[]
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using LifeLedger.Game.Core;
+using LifeLedger.Game.Life;
 
 namespace LifeLedger.Game.Persistence;
 
@@ -10,17 +11,21 @@ namespace LifeLedger.Game.Persistence;
 /// </summary>
 public sealed class Save_element
 {
-    private Save_element(string name, bool is_list, bool mirrored, bool read_back,
-        Func<Variables, string>? text, Func<Variables, IEnumerable<string>>? items, Action<Variables, string?> read, Type value_type)
+    private Save_element(string name, bool is_list, bool mirrored, bool read_back, Type value_type, Save_range range,
+        Func<Variables, string>? text, Func<Variables, IEnumerable<string>>? items, Func<string?, bool> readable,
+        Func<Variables, string?, bool> read)
     {
         Name = name;
         Is_list = is_list;
         Mirror_key = mirrored ? "n_" + name : null;
         Read_back = read_back;
+        Value_type = value_type;
+        Range = range.Values;
+        Max_items = range.Max_items;
         this.text = text;
         this.items = items;
+        this.readable = readable;
         this.read = read;
-        Value_type = value_type;
     }
 
     /// <summary>The scalar's element name, or the name of a list's items.</summary>
@@ -40,12 +45,16 @@ public sealed class Save_element
     /// <summary>The type of the value, or of one list entry.</summary>
     public Type Value_type { get; }
 
-    /// <summary>For a number that picks a table entry, the values the file may hold; null for any value.</summary>
-    public (int Min, int Max)? Range { get; internal init; }
+    /// <summary>The numbers the rules can produce for this value (or each list entry); null for bools and texts.</summary>
+    public Value_range? Range { get; }
+
+    /// <summary>For a list, the most entries the rules ever keep in it; 0 for a scalar.</summary>
+    public int Max_items { get; }
 
     private readonly Func<Variables, string>? text;
     private readonly Func<Variables, IEnumerable<string>>? items;
-    private readonly Action<Variables, string?> read;
+    private readonly Func<string?, bool> readable;
+    private readonly Func<Variables, string?, bool> read;
 
     /// <summary>A scalar's value text.</summary>
     public string Text(Variables v) => text!(v);
@@ -54,22 +63,78 @@ public sealed class Save_element
     public IEnumerable<string> Item_texts(Variables v) => items!(v);
 
     /// <summary>
-    /// Sets the scalar, or appends one entry to the list, from a value text; null (no attribute) reads as 0, False
-    /// or no text. Throws <see cref="FormatException"/> or <see cref="OverflowException"/> when the text is not a
-    /// value of the field's type, leaving the field as it was.
+    /// True when the text is a value of the field's type inside its range; null (no attribute) reads as 0, False
+    /// or no text.
     /// </summary>
-    public void Read(Variables v, string? value) => read(v, value);
+    public bool Is_readable(string? value) => readable(value);
+
+    /// <summary>
+    /// Sets the scalar, or appends one entry to the list, from a value text; false, leaving the field as it was,
+    /// when the text is not readable (<see cref="Is_readable"/>).
+    /// </summary>
+    public bool Try_read(Variables v, string? value) => read(v, value);
+
+    /// <summary>As <see cref="Try_read"/>, but throws <see cref="FormatException"/> for a text that is not readable.</summary>
+    public void Read(Variables v, string? value)
+    {
+        if (!read(v, value)) throw new FormatException($"\"{value}\" is not a value of {Name}");
+    }
+
+    /// <summary>True when the record holds a value of this element inside its range and, for a list, its length.</summary>
+    public bool Holds_sane_value(Variables v)
+    {
+        if (!Is_list) return readable(text!(v));
+        var count = 0;
+        foreach (var item in items!(v))
+        {
+            if (++count > Max_items || !readable(item)) return false;
+        }
+        return true;
+    }
 
     internal static Save_element Scalar<T>(string name, Value_codec<T> codec, Func<Variables, T> get, Action<Variables, T> set,
-        bool mirrored, bool read_back, (int Min, int Max)? range = null) =>
-        new(name, false, mirrored, read_back, v => codec.Write(get(v)), null, (v, s) => set(v, codec.Parse(s)), typeof(T)) { Range = range };
+        bool mirrored, bool read_back, Save_range range)
+    {
+        bool Parse(string? s, out T value) => codec.Parse(s, out value) && (codec.Number is null || range.Values!.Value.Holds(codec.Number(value)));
+        return new(name, false, mirrored, read_back, typeof(T), range, v => codec.Write(get(v)), null,
+            s => Parse(s, out _),
+            (v, s) =>
+            {
+                if (!Parse(s, out var x)) return false;
+                set(v, x);
+                return true;
+            });
+    }
 
-    internal static Save_element List<T>(string name, Value_codec<T> codec, Func<Variables, List<T>> list) =>
-        new(name, true, false, true, null, v => list(v).Select(codec.Write), (v, s) => list(v).Add(codec.Parse(s)), typeof(T));
+    internal static Save_element List<T>(string name, Value_codec<T> codec, Func<Variables, List<T>> list, Save_range range)
+    {
+        bool Parse(string? s, out T value) => codec.Parse(s, out value) && (codec.Number is null || range.Values!.Value.Holds(codec.Number(value)));
+        return new(name, true, false, true, typeof(T), range, null, v => list(v).Select(codec.Write),
+            s => Parse(s, out _),
+            (v, s) =>
+            {
+                if (!Parse(s, out var x)) return false;
+                list(v).Add(x);
+                return true;
+            });
+    }
 }
 
+/// <summary>The numbers a loaded value may hold: finite, from <see cref="Min"/> (or just above it) to <see cref="Max"/>.</summary>
+public readonly record struct Value_range(double Min, double Max, bool Above_min = false)
+{
+    public bool Holds(double x) => double.IsFinite(x) && (Above_min ? x > Min : x >= Min) && x <= Max;
+
+    public override string ToString() => (Above_min ? "above " : "") + Min.ToString(CultureInfo.InvariantCulture) + " to " + Max.ToString(CultureInfo.InvariantCulture);
+}
+
+/// <summary>One entry of the range table: the values' range (none for bools and texts) and a list's longest length.</summary>
+internal readonly record struct Save_range(Value_range? Values, int Max_items = 0);
+
+internal delegate bool Try_parse<T>(string? text, out T value);
+
 /// <summary>How one type of value is written and read: always with invariant number formats, whatever the culture.</summary>
-internal sealed record Value_codec<T>(Func<T, string> Write, Func<string?, T> Parse);
+internal sealed record Value_codec<T>(Func<T, string> Write, Try_parse<T> Parse, Func<T, double>? Number);
 
 internal static class Value_codecs
 {
@@ -77,23 +142,30 @@ internal static class Value_codecs
 
     public static readonly Value_codec<int> Int = new(
         x => x.ToString(En),
-        s => s is null ? 0 : int.Parse(s, NumberStyles.Integer, En));
+        (string? s, out int x) => { x = 0; return s is null || int.TryParse(s, NumberStyles.Integer, En, out x); },
+        x => x);
 
     public static readonly Value_codec<long> Long = new(
         x => x.ToString(En),
-        s => s is null ? 0L : long.Parse(s, NumberStyles.Integer, En));
+        (string? s, out long x) => { x = 0; return s is null || long.TryParse(s, NumberStyles.Integer, En, out x); },
+        x => x);
 
     /// <summary>The shortest text that reads back as the very same float (exponent form for extreme magnitudes).</summary>
     public static readonly Value_codec<float> Float = new(
         x => x.ToString("R", En),
-        s => s is null ? 0f : float.Parse(s, NumberStyles.Float, En));
+        (string? s, out float x) => { x = 0f; return s is null || float.TryParse(s, NumberStyles.Float, En, out x); },
+        x => x);
 
     /// <summary>"True"/"False" out; any letter case in.</summary>
     public static readonly Value_codec<bool> Bool = new(
         x => x ? "True" : "False",
-        s => s is not null && bool.Parse(s));
+        (string? s, out bool x) => { x = false; return s is null || bool.TryParse(s, out x); },
+        null);
 
-    public static readonly Value_codec<string> Text = new(x => x ?? "", s => s ?? "");
+    public static readonly Value_codec<string> Text = new(
+        x => x ?? "",
+        (string? s, out string x) => { x = s ?? ""; return x.Length <= Save_ranges.Max_text_length; },
+        null);
 }
 
 /// <summary>The save file's 375 children of "GameSettings", in file order.</summary>
@@ -104,31 +176,24 @@ public static class Save_elements
 
     public static readonly IReadOnlyList<Save_element> All = Build();
 
+    /// <summary>The elements whose value in the record lies outside its range or list length (none after any load).</summary>
+    public static IEnumerable<string> Insane_values(Variables v) =>
+        All.Where(e => e.Read_back && !e.Holds_sane_value(v)).Select(e => e.Name).Distinct();
+
     private static Save_element Int(string n, Func<Variables, int> g, Action<Variables, int> s, bool mirrored = false, bool read_back = true) =>
-        Save_element.Scalar(n, Value_codecs.Int, g, s, mirrored, read_back);
-
-    /// <summary>
-    /// A number that picks an entry of a table (a house, a month, a job position): a tampered file's value outside
-    /// the table is refused like an unreadable one, so the field keeps its value instead of breaking the game later.
-    /// </summary>
-    private static Save_element Index(string n, int min, int max, Func<Variables, int> g, Action<Variables, int> s, bool mirrored = false) =>
-        Save_element.Scalar(n, Value_codecs.Int, g, (v, x) =>
-        {
-            if (x < min || x > max) throw new FormatException($"{n} = {x} is outside {min} to {max}");
-            s(v, x);
-        }, mirrored, read_back: true, range: (min, max));
+        Save_element.Scalar(n, Value_codecs.Int, g, s, mirrored, read_back, Save_ranges.Of(n));
     private static Save_element Long(string n, Func<Variables, long> g, Action<Variables, long> s, bool mirrored = false) =>
-        Save_element.Scalar(n, Value_codecs.Long, g, s, mirrored, read_back: true);
+        Save_element.Scalar(n, Value_codecs.Long, g, s, mirrored, read_back: true, Save_ranges.Of(n));
     private static Save_element Float(string n, Func<Variables, float> g, Action<Variables, float> s, bool mirrored = false) =>
-        Save_element.Scalar(n, Value_codecs.Float, g, s, mirrored, read_back: true);
+        Save_element.Scalar(n, Value_codecs.Float, g, s, mirrored, read_back: true, Save_ranges.Of(n));
     private static Save_element Bool(string n, Func<Variables, bool> g, Action<Variables, bool> s) =>
-        Save_element.Scalar(n, Value_codecs.Bool, g, s, mirrored: false, read_back: true);
+        Save_element.Scalar(n, Value_codecs.Bool, g, s, mirrored: false, read_back: true, new Save_range(null));
 
-    private static Save_element List_of_Int(string n, Func<Variables, List<int>> l) => Save_element.List(n, Value_codecs.Int, l);
-    private static Save_element List_of_Long(string n, Func<Variables, List<long>> l) => Save_element.List(n, Value_codecs.Long, l);
-    private static Save_element List_of_Float(string n, Func<Variables, List<float>> l) => Save_element.List(n, Value_codecs.Float, l);
-    private static Save_element List_of_Bool(string n, Func<Variables, List<bool>> l) => Save_element.List(n, Value_codecs.Bool, l);
-    private static Save_element List_of_Text(string n, Func<Variables, List<string>> l) => Save_element.List(n, Value_codecs.Text, l);
+    private static Save_element List_of_Int(string n, Func<Variables, List<int>> l) => Save_element.List(n, Value_codecs.Int, l, Save_ranges.Of(n));
+    private static Save_element List_of_Long(string n, Func<Variables, List<long>> l) => Save_element.List(n, Value_codecs.Long, l, Save_ranges.Of(n));
+    private static Save_element List_of_Float(string n, Func<Variables, List<float>> l) => Save_element.List(n, Value_codecs.Float, l, Save_ranges.Of(n));
+    private static Save_element List_of_Bool(string n, Func<Variables, List<bool>> l) => Save_element.List(n, Value_codecs.Bool, l, Save_ranges.Of(n));
+    private static Save_element List_of_Text(string n, Func<Variables, List<string>> l) => Save_element.List(n, Value_codecs.Text, l, Save_ranges.Of(n));
 
     private static Save_element[] Build() => new[]
     {
@@ -159,11 +224,11 @@ public static class Save_elements
         Int("comm_bonus", v => v.comm_bonus, (v, x) => v.comm_bonus = x),
         Int("sleep_bonus", v => v.sleep_bonus, (v, x) => v.sleep_bonus = x),
         Int("leis_bonus", v => v.leis_bonus, (v, x) => v.leis_bonus = x),
-        Index("Analytics", 0, 5, v => v.Analytics, (v, x) => v.Analytics = x, mirrored: true),
-        Index("Business", 0, 5, v => v.Business, (v, x) => v.Business = x, mirrored: true),
-        Index("Time_management", 0, 5, v => v.Time_management, (v, x) => v.Time_management = x, mirrored: true),
+        Int("Analytics", v => v.Analytics, (v, x) => v.Analytics = x, mirrored: true),
+        Int("Business", v => v.Business, (v, x) => v.Business = x, mirrored: true),
+        Int("Time_management", v => v.Time_management, (v, x) => v.Time_management = x, mirrored: true),
         Int("Rhetoric", v => v.Rhetoric, (v, x) => v.Rhetoric = x),
-        Index("Education", 0, 3, v => v.Education, (v, x) => v.Education = x, mirrored: true),
+        Int("Education", v => v.Education, (v, x) => v.Education = x, mirrored: true),
         Bool("is_education", v => v.is_education, (v, x) => v.is_education = x),
         Long("education_cost", v => v.education_cost, (v, x) => v.education_cost = x),
         Int("education_time_progress", v => v.education_time_progress, (v, x) => v.education_time_progress = x),
@@ -172,8 +237,8 @@ public static class Save_elements
         Int("time_man_progress", v => v.time_man_progress, (v, x) => v.time_man_progress = x),
         Int("bus_progress", v => v.bus_progress, (v, x) => v.bus_progress = x),
         Int("year", v => v.year, (v, x) => v.year = x),
-        Index("month", 0, 11, v => v.month, (v, x) => v.month = x),
-        Index("week_count", 0, 3, v => v.week_count, (v, x) => v.week_count = x),
+        Int("month", v => v.month, (v, x) => v.month = x),
+        Int("week_count", v => v.week_count, (v, x) => v.week_count = x),
         Int("first_car_check", v => v.first_car_check, (v, x) => v.first_car_check = x),
         Int("best_car_check", v => v.best_car_check, (v, x) => v.best_car_check = x),
         Int("have_1_mil_check", v => v.have_1_mil_check, (v, x) => v.have_1_mil_check = x),
@@ -199,7 +264,7 @@ public static class Save_elements
         Int("global_warm_score", v => v.global_warm_score, (v, x) => v.global_warm_score = x),
         Int("total_score", v => v.total_score, (v, x) => v.total_score = x),
         Int("choice", v => v.choice, (v, x) => v.choice = x),
-        Index("e_index", -2, 2, v => v.e_index, (v, x) => v.e_index = x),
+        Int("e_index", v => v.e_index, (v, x) => v.e_index = x),
         Int("e_index_count", v => v.e_index_count, (v, x) => v.e_index_count = x),
         Long("btc", v => v.btc, (v, x) => v.btc = x, mirrored: true),
         Long("cotton", v => v.cotton, (v, x) => v.cotton = x, mirrored: true),
@@ -387,7 +452,7 @@ public static class Save_elements
         Int("loan_percent", v => v.loan_percent, (v, x) => v.loan_percent = x),
         Long("lend_percent", v => v.lend_percent, (v, x) => v.lend_percent = x),
         Long("bank_upgrade_limit", v => v.bank_upgrade_limit, (v, x) => v.bank_upgrade_limit = x),
-        Index("job_position", 0, 6, v => v.job_position, (v, x) => v.job_position = x),
+        Int("job_position", v => v.job_position, (v, x) => v.job_position = x),
         Int("former_job", v => v.former_job, (v, x) => v.former_job = x),
         Int("freelance_exp_count", v => v.freelance_exp_count, (v, x) => v.freelance_exp_count = x),
         Int("work_hrs", v => v.work_hrs, (v, x) => v.work_hrs = x),
@@ -402,7 +467,7 @@ public static class Save_elements
         List_of_Long("estate_assets_values", v => v.estate_assets_values),
         List_of_Long("estate_bought_prices", v => v.estate_bought_prices),
         List_of_Long("basic_estate_value", v => v.basic_estate_value),
-        Index("sleep_time", 0, 3, v => v.sleep_time, (v, x) => v.sleep_time = x),
+        Int("sleep_time", v => v.sleep_time, (v, x) => v.sleep_time = x),
         Int("activities_time", v => v.activities_time, (v, x) => v.activities_time = x),
         Int("free_time", v => v.free_time, (v, x) => v.free_time = x),
         Int("time_spent_total", v => v.time_spent_total, (v, x) => v.time_spent_total = x),
@@ -417,13 +482,13 @@ public static class Save_elements
         Bool("is_social", v => v.is_social, (v, x) => v.is_social = x),
         Bool("is_party", v => v.is_party, (v, x) => v.is_party = x),
         Bool("is_vacation", v => v.is_vacation, (v, x) => v.is_vacation = x),
-        Index("car", 0, 5, v => v.car, (v, x) => v.car = x),
-        Index("house", 0, 4, v => v.house, (v, x) => v.house = x),
+        Int("car", v => v.car, (v, x) => v.car = x),
+        Int("house", v => v.house, (v, x) => v.house = x),
         Bool("is_maids", v => v.is_maids, (v, x) => v.is_maids = x),
         Bool("is_healthcare", v => v.is_healthcare, (v, x) => v.is_healthcare = x),
         Long("activ_spend", v => v.activ_spend, (v, x) => v.activ_spend = x),
         Long("total_spent", v => v.total_spent, (v, x) => v.total_spent = x),
-        Index("food_set", 0, 3, v => v.food_set, (v, x) => v.food_set = x),
+        Int("food_set", v => v.food_set, (v, x) => v.food_set = x),
         Long("healthcare_expences", v => v.healthcare_expences, (v, x) => v.healthcare_expences = x),
         List_of_Int("bus_types", v => v.bus_types),
         List_of_Int("bus_sizes", v => v.bus_sizes),
@@ -437,7 +502,7 @@ public static class Save_elements
         List_of_Long("bus_invested", v => v.bus_invested),
         List_of_Int("bus_n", v => v.bus_n),
         List_of_Bool("bus_growth", v => v.bus_growth),
-        Index("my_business_type", 0, 4, v => v.my_business_type, (v, x) => v.my_business_type = x),
+        Int("my_business_type", v => v.my_business_type, (v, x) => v.my_business_type = x),
         Long("bar_account_money", v => v.bar_account_money, (v, x) => v.bar_account_money = x),
         Long("bar_sell_price", v => v.bar_sell_price, (v, x) => v.bar_sell_price = x),
         Long("client_bar_rev", v => v.client_bar_rev, (v, x) => v.client_bar_rev = x),
@@ -507,5 +572,231 @@ public static class Save_elements
         Float("bar_renown", v => v.bar_renown, (v, x) => v.bar_renown = x),
         Float("rest_renown", v => v.rest_renown, (v, x) => v.rest_renown = x),
         Int("rate_count", v => v.rate_count, (v, x) => v.rate_count = x),
+    };
+}
+
+/// <summary>
+/// What each saved number may hold: the values the game's rules can produce, with room to spare where a rule sets
+/// no bound of its own. A value outside its range, or a list longer than the rules ever keep, is unreadable like
+/// a word where a number should be, so a damaged or edited file can never hand the game a NaN price, needs of
+/// 65535 or money at the edge of wrapping round.
+/// </summary>
+internal static class Save_ranges
+{
+    /// <summary>
+    /// Cash, accounts, prices of businesses and every other sum of money: a million times the billion goal, so
+    /// even thousands of such sums added together stay far from the int64 limit.
+    /// </summary>
+    public const double Money_limit = 1e15;
+
+    /// <summary>Assets, clients, rigs and wells are counted in whole units: as many as the largest cash buys at a price of 1.</summary>
+    public const double Units_limit = Money_limit;
+
+    /// <summary>A price per unit (float32): far beyond any market, yet far below the float32 limit.</summary>
+    public const double Price_limit = 1e12;
+
+    /// <summary>Counters of weeks and events: a whole game is 2256 turns.</summary>
+    public const double Counter_limit = 100_000;
+
+    /// <summary>Diamonds are earned ten an advert and a few at the end of a game; a million is a lifetime of adverts.</summary>
+    public const double Diamond_limit = 1_000_000;
+
+    /// <summary>The asset lots, properties, stakes, rigs and wells a player can hold at once.</summary>
+    public const int Holdings_limit = 10_000;
+
+    /// <summary>Weekly price histories keep 24 closing prices; the sale-price histories keep the last 24 results.</summary>
+    public const int History_length = 24;
+
+    /// <summary>The longest name a saved list holds (a property's or a business's name in any language).</summary>
+    public const int Max_text_length = 1_000;
+
+    /// <summary>A week's price or interest kept as int32: the interest of the largest loan is about half a million.</summary>
+    public const double Weekly_sum_limit = 100_000_000;
+
+    private const double Week = Activities_calc.Week_hours;
+
+    /// <summary>A day off lifts each need by 1 above the weekly 0 to 10 until the next turn; at most one per 15 hours.</summary>
+    private const double Need_max = 10 + Week / Activities_calc.Day_off_hours;
+
+    private static Save_range Between(double min, double max) => new(new Value_range(min, max));
+    private static Save_range Count(double max) => Between(0, max);
+    private static readonly Save_range Money = Between(-Money_limit, Money_limit);
+    private static readonly Save_range Cost = Count(Money_limit);
+    private static readonly Save_range Units = Count(Units_limit);
+    private static readonly Save_range Price = new(new Value_range(0, Price_limit, Above_min: true));
+    private static readonly Save_range Average_price = Count(Price_limit);
+    private static readonly Save_range Chance = Between(0, 1);
+
+    /// <summary>A chance that grows every week until its event strikes, so it may pass 1 by one week's step.</summary>
+    private static readonly Save_range Rising_chance = Between(0, 2);
+
+    private static readonly Save_range Hours = Count(Week);
+    private static readonly Save_range Counter = Count(Counter_limit);
+    private static readonly Save_range Age = Count(150);
+    private static readonly Save_range Score = Count(1_000_000);
+    private static readonly Save_range Flag = Count(1);
+
+    /// <summary>A level or setting that picks an entry of a table of the given length.</summary>
+    private static Save_range Level(int entries) => Count(entries - 1);
+
+    private static Save_range List(Save_range item, int max_items) => item with { Max_items = max_items };
+    private static readonly Save_range Texts = new(null, Holdings_limit);
+    private static readonly Save_range Bools = new(null, Holdings_limit);
+
+    public static Save_range Of(string name) =>
+        Table.TryGetValue(name, out var range) ? range : throw new InvalidOperationException($"no range for the saved value {name}");
+
+    /// <summary>Every saved number and list by element name, in the order of the element table.</summary>
+    private static readonly Dictionary<string, Save_range> Table = new(StringComparer.Ordinal)
+    {
+        // Life, needs, money and skills. Carried values no rule changes get wide but finite bounds.
+        ["happines"] = Between(-1e9, 1e9), ["health"] = Between(-1e9, 1e9),
+        // A week's hours: 168 at the turn, less every committed hour; committed hours can exceed the week.
+        ["time"] = Between(-2 * Week, Week),
+        ["money"] = Money,
+        ["age"] = Age, ["limit_age"] = Between(1, 150),
+        ["sleep"] = Count(Need_max), ["food"] = Count(Need_max), ["sport"] = Count(Need_max),
+        ["communication"] = Count(Need_max), ["leisure"] = Count(Need_max),
+        ["happines_change"] = Between(-1, 1), ["health_change"] = Between(-1, 1),
+        ["money_change"] = Money,
+        ["reputation"] = Between(-1e9, 1e9), ["fame"] = Between(-1e9, 1e9),
+        ["pers_bankr_cnt"] = Counter,
+        ["diamonds"] = Count(Diamond_limit),
+        ["depr_cnhs_num"] = Chance, ["illnes_cnhs_num"] = Chance,
+        ["food_bonus"] = Between(-100, 100), ["sport_bonus"] = Between(-100, 100), ["comm_bonus"] = Between(-100, 100),
+        ["sleep_bonus"] = Between(-100, 100), ["leis_bonus"] = Between(-100, 100),
+        ["Analytics"] = Level(6), ["Business"] = Level(6), ["Time_management"] = Level(6), ["Rhetoric"] = Level(6),
+        ["Education"] = Level(4),
+
+        // Education in progress: a degree takes at most 3840 hours, a skill level 1244 points.
+        ["education_cost"] = Cost, ["education_time_progress"] = Counter, ["time_spent_weekly_educ"] = Hours,
+        ["analyt_progress"] = Counter, ["time_man_progress"] = Counter, ["bus_progress"] = Counter,
+
+        // Calendar: year 0 means the starting year.
+        ["year"] = Count(10_000), ["month"] = Level(12), ["week_count"] = Level(4),
+
+        // Goals: a check is 1 once reached; ages are ages; the project counts its hours.
+        ["first_car_check"] = Flag, ["best_car_check"] = Flag, ["have_1_mil_check"] = Flag,
+        ["best_house_check"] = Flag, ["have_1_bil_check"] = Flag, ["global_warm_check"] = Flag,
+        ["first_car_age"] = Age, ["best_car_age"] = Age, ["have_1_mil_age"] = Age, ["have_1_bil_age"] = Age,
+        ["best_house_age"] = Age, ["global_warm_age"] = Age,
+        ["global_warm_progress"] = Counter, ["global_warming_limit"] = Counter, ["global_warm_weekly_time"] = Hours,
+        ["global_warm_price"] = Cost,
+        ["first_car_score"] = Score, ["best_car_score"] = Score, ["have_1_mil_score"] = Score,
+        ["have_1_bil_score"] = Score, ["best_house_score"] = Score, ["global_warm_score"] = Score, ["total_score"] = Score,
+
+        // Market screen and economy: eleven assets, the index from crisis (-2) to boom (2).
+        ["choice"] = Level(11), ["e_index"] = Between(-2, 2), ["e_index_count"] = Counter,
+
+        // Holdings are whole units, never negative; prices are positive.
+        ["btc"] = Units, ["cotton"] = Units, ["barley"] = Units, ["oil"] = Units, ["steel"] = Units, ["gold"] = Units,
+        ["sugar"] = Units, ["aiti"] = Units, ["logist"] = Units, ["prod"] = Units, ["fin"] = Units,
+        ["btc_price"] = Price, ["cotton_price"] = Price, ["barley_price"] = Price, ["oil_price"] = Price,
+        ["steel_price"] = Price, ["gold_price"] = Price, ["sugar_price"] = Price, ["aiti_price"] = Price,
+        ["logist_price"] = Price, ["prod_price"] = Price, ["fin_price"] = Price,
+        // The two crypto directions are +1 or -1.
+        ["btc_trend"] = Between(-1, 1), ["btc_total"] = Units, ["btc_trend_count"] = Counter,
+        ["btc_offer"] = Units, ["btc_demand"] = Units,
+        ["btc_mark_ins"] = Between(-1, 1), ["btc_mark_ins_chance"] = Rising_chance,
+        ["btc_prices"] = List(Price, History_length), ["cotton_prices"] = List(Price, History_length),
+        ["barley_prices"] = List(Price, History_length), ["oil_prices"] = List(Price, History_length),
+        ["steel_prices"] = List(Price, History_length), ["gold_prices"] = List(Price, History_length),
+        ["sugar_prices"] = List(Price, History_length), ["aiti_prices"] = List(Price, History_length),
+        ["logist_prices"] = List(Price, History_length), ["prod_prices"] = List(Price, History_length),
+        ["fin_prices"] = List(Price, History_length),
+        // Purchase lots: the price paid and the units bought, one entry per purchase still held.
+        ["btc_av_price"] = List(Price, Holdings_limit), ["btc_av_count"] = List(Units, Holdings_limit),
+        ["cotton_av_price"] = List(Price, Holdings_limit), ["cotton_av_count"] = List(Units, Holdings_limit),
+        ["Gold_av_price"] = List(Price, Holdings_limit), ["Gold_av_count"] = List(Units, Holdings_limit),
+        ["sugar_av_price"] = List(Price, Holdings_limit), ["sugar_av_count"] = List(Units, Holdings_limit),
+        ["barley_av_price"] = List(Price, Holdings_limit), ["barley_av_count"] = List(Units, Holdings_limit),
+        ["oil_av_price"] = List(Price, Holdings_limit), ["oil_av_count"] = List(Units, Holdings_limit),
+        ["steel_av_price"] = List(Price, Holdings_limit), ["steel_av_count"] = List(Units, Holdings_limit),
+        ["it1_av_price"] = List(Price, Holdings_limit), ["it1_av_count"] = List(Units, Holdings_limit),
+        ["logistics_av_price"] = List(Price, Holdings_limit), ["logistics_av_count"] = List(Units, Holdings_limit),
+        ["production_av_price"] = List(Price, Holdings_limit), ["production_av_count"] = List(Units, Holdings_limit),
+        ["finance_av_price"] = List(Price, Holdings_limit), ["finance_av_count"] = List(Units, Holdings_limit),
+
+        // Averages are 0 while nothing is held.
+        ["btc_average"] = Average_price, ["cotton_average"] = Average_price, ["Gold_average"] = Average_price,
+        ["sugar_average"] = Average_price, ["barley_average"] = Average_price, ["oil_average"] = Average_price,
+        ["steel_average"] = Average_price, ["it_average"] = Average_price, ["logistics_average"] = Average_price,
+        ["production_average"] = Average_price, ["finance_average"] = Average_price,
+        ["cotton_obj_price"] = Price, ["oil_obj_price"] = Price, ["barley_obj_price"] = Price,
+        ["steel_obj_price"] = Price, ["gold_obj_price"] = Price, ["sugar_obj_price"] = Price,
+        // A goods trend count is a chance in percent that grows by 5 a week until the trend flips.
+        ["cotton_trend_count"] = Count(200), ["barley_trend_count"] = Count(200), ["oil_trend_count"] = Count(200),
+        ["steel_trend_count"] = Count(200), ["gold_trend_count"] = Count(200), ["sugar_trend_count"] = Count(200),
+        ["it_sales_cnt"] = Counter, ["prod_sales_cnt"] = Counter, ["log_sales_cnt"] = Counter, ["fin_sales_cnt"] = Counter,
+        // An industry stagnates (-1), is stable (0) or grows (1).
+        ["it_industry"] = Between(-1, 1), ["prod_industry"] = Between(-1, 1),
+        ["log_industry"] = Between(-1, 1), ["fin_industry"] = Between(-1, 1),
+        ["it_industry_chance"] = Rising_chance, ["prod_industry_chance"] = Rising_chance,
+        ["log_industry_chance"] = Rising_chance, ["fin_industry_chance"] = Rising_chance,
+        ["it_offer"] = Units, ["it_demand"] = Units, ["prod_offer"] = Units, ["prod_demand"] = Units,
+        ["log_offer"] = Units, ["log_demand"] = Units, ["fin_offer"] = Units, ["fin_demand"] = Units,
+        ["it_dividends"] = Between(-Price_limit, Price_limit), ["prod_dividends"] = Between(-Price_limit, Price_limit),
+        ["log_dividends"] = Between(-Price_limit, Price_limit), ["fin_dividends"] = Between(-Price_limit, Price_limit),
+        ["dividends_total"] = Money,
+
+        // Bank: five ratings; sums and points are never negative.
+        ["rating_count"] = Cost, ["maxloan"] = Cost, ["loaned"] = Cost, ["lended"] = Cost,
+        ["lend_count"] = Counter, ["bank_rating"] = Level(5), ["loan_percent"] = Count(Weekly_sum_limit),
+        ["lend_percent"] = Cost, ["bank_upgrade_limit"] = Cost,
+
+        // Job: no job and six positions; five rate bands and experience levels.
+        ["job_position"] = Level(7), ["former_job"] = Level(7), ["freelance_exp_count"] = Counter,
+        ["work_hrs"] = Hours, ["promotion_chns"] = Chance, ["freelance_demand"] = Level(5),
+        ["freelance_exp"] = Level(5), ["job_chance"] = Chance,
+
+        // Real estate: five kinds on the market, as many properties as a player can buy.
+        ["rent_mult"] = Count(1_000), ["total_rent"] = Cost,
+        ["estate_assets_names"] = Texts, ["estate_assets_rates"] = List(Cost, Holdings_limit),
+        ["estate_assets_values"] = List(Cost, Holdings_limit), ["estate_bought_prices"] = List(Cost, Holdings_limit),
+        ["basic_estate_value"] = List(Cost, 5),
+
+        // Weekly time and living costs: four sleep lengths, four houses, five cars, four kinds of food.
+        ["sleep_time"] = Level(4), ["activities_time"] = Hours, ["free_time"] = Between(-2 * Week, Week),
+        ["time_spent_total"] = Count(3 * Week), ["vacation_price"] = Count(Weekly_sum_limit),
+        ["car"] = Level(6), ["house"] = Level(5), ["activ_spend"] = Cost, ["total_spent"] = Cost,
+        ["food_set"] = Level(4), ["healthcare_expences"] = Cost,
+
+        // Business investments: the ten lists of the stakes held, all of one length.
+        ["bus_types"] = List(Count(1_000), Holdings_limit), ["bus_sizes"] = List(Count(1_000), Holdings_limit),
+        ["bus_sale_price"] = List(Money, Holdings_limit), ["bus_base_price"] = List(Cost, Holdings_limit),
+        ["bus_names"] = Texts, ["bus_size_names"] = Texts,
+        ["bus_rev_max"] = List(Between(-1e6, 1e6), Holdings_limit), ["bus_man_lev"] = List(Between(-1e6, 1e6), Holdings_limit),
+        ["risk_bonuses"] = List(Between(-1e6, 1e6), Holdings_limit), ["bus_invested"] = List(Cost, Holdings_limit),
+        ["bus_n"] = List(Counter, Holdings_limit), ["bus_growth"] = Bools,
+
+        // The owned business: none and four kinds; accounts and results may be negative, counts may not.
+        ["my_business_type"] = Level(5),
+        ["bar_account_money"] = Money, ["bar_sell_price"] = Money, ["client_bar_rev"] = Cost, ["const_clients"] = Units,
+        ["interior_set"] = Level(4), ["barmen_qual"] = Level(4), ["service_set"] = Level(4), ["clients_happy"] = Chance,
+        ["salary_total_bar"] = Cost, ["bar_rent"] = Cost, ["total_spent_bar"] = Money, ["total_income_bar"] = Money,
+        ["turn_balance_bar"] = Money, ["bar_waitreses"] = Units, ["nazenka_set"] = Level(4),
+        ["Bar_rev_hist"] = List(Money, History_length), ["bar_bankr_cnt"] = Counter,
+        ["rest_account_money"] = Money, ["rest_sell_price"] = Money, ["rest_waitreses"] = Units,
+        ["const_clients_rest"] = Units, ["clients_happy_rest"] = Chance, ["turn_balance_rest"] = Money,
+        ["Rest_rev_hist"] = List(Money, History_length), ["rest_bankr_cnt"] = Counter, ["nazenka_set_rest"] = Level(4),
+        ["client_rest_rev"] = Cost, ["sheff_qual"] = Level(4), ["interior_set_rest"] = Level(4),
+        ["total_income_rest"] = Money, ["salary_total_rest"] = Cost, ["total_spent_rest"] = Money,
+        ["service_set_rest"] = Level(4),
+
+        // Mining farm: four room levels; a rig works 96 weeks and is dropped from the list when they are used up.
+        ["mining_balance"] = Money, ["rig_1_rev"] = Count(Units_limit), ["total_min_week_btc"] = Count(Units_limit),
+        ["min_btc_balance"] = Count(Units_limit), ["work_rigs"] = Units, ["broken_rigs"] = Units, ["absolete_rigs"] = Units,
+        ["electr_spent"] = Cost, ["room_min_set"] = Level(4), ["total_spent_mining"] = Money, ["rig_break_chns"] = Chance,
+        ["rig_price"] = Cost, ["total_rigs"] = Units, ["work_rig_price"] = Cost, ["abs_rig_price"] = Cost,
+        ["Abs_counter"] = List(Between(1, 96), Holdings_limit), ["min_bankr_cnt"] = Counter,
+
+        // Oil company: a well pumps 96 weeks at full rate; the rate is a quarter to one.
+        ["oil_balance_money"] = Money, ["oil_wells"] = Units, ["oil_per_week"] = Units, ["oil_balance"] = Units,
+        ["scouted_wells"] = Units, ["allowed_wells"] = Units, ["total_oil_costs"] = Cost, ["sell_oil_bus"] = Money,
+        ["abs_oil_counter"] = List(new Save_range(new Value_range(0, 96, Above_min: true)), Holdings_limit), ["oil_productivity"] = Count(1),
+        ["oil_bankr_cnt"] = Counter, ["oil_allow_progress"] = Counter, ["Oil_rev_record"] = List(Money, History_length),
+
+        // Further state: renown is 0 to 1.
+        ["bar_renown"] = Chance, ["rest_renown"] = Chance, ["rate_count"] = Counter,
     };
 }

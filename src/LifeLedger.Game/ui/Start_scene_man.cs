@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Xml;
 using LifeLedger.Game.Persistence;
 using LifeLedger.Game.Platform;
 using LifeLedger.Game.Ui.Controls;
@@ -69,7 +68,7 @@ public sealed partial class Start_scene_man
         else
         {
             // Until a language is chosen the labels keep the layout's own texts, which are the English ones.
-            Read_labels(Platform.Texts.Load(Lang[0]) ?? "");
+            Read_labels(Language_file.Load(Platform.Texts, Lang[0]));
             Layout.select_lang_btn.Label.Text = Title_layout.Language_names[0];
             select_lang_tbl.Show();
         }
@@ -82,9 +81,10 @@ public sealed partial class Start_scene_man
         music_player.Volume = music_volume;
         button_player.Volume = sound_volume;
 
-        bool save_file = Save_file_exists();
-        if (save_file) Prefs.SetInt(Pref_keys.save, 1);
-        if (!Prefs.HasKey(Pref_keys.diamonds) && save_file) Load_diamonds();
+        Ended_save.Tidy(Platform.DataFolder, Prefs);
+        if (Save_file_exists()) Prefs.SetInt(Pref_keys.save, 1);
+        // Diamonds outlive games, so even a game that is over still gives back its count.
+        if (!Prefs.HasKey(Pref_keys.diamonds) && Saver.Save_exists(Platform.DataFolder)) Load_diamonds();
 
         Warning_check();
 
@@ -107,24 +107,19 @@ public sealed partial class Start_scene_man
     /// <summary>A game can be continued: the save writer's flag is set and its file (or the file's backup) is there.</summary>
     public bool Has_saved_game() => Prefs.GetInt(Pref_keys.save) == 1 && Save_file_exists();
 
-    /// <summary>The save file, or the backup a save cut short leaves in its place, which the reader loads just the same.</summary>
-    private bool Save_file_exists() => Saver.Save_exists(Platform.DataFolder);
+    /// <summary>
+    /// The save file, or the backup a save cut short leaves in its place, which the reader loads just the same;
+    /// never a file of a game that is over.
+    /// </summary>
+    private bool Save_file_exists() => Ended_save.Playable_save_exists(Platform.DataFolder, Prefs);
 
     /// <summary>New game: forgets the saved game and its copies, keeps diamonds and settings.</summary>
     public void Start_game()
     {
-        Prefs.SetInt(Pref_keys.save, 0);
         Prefs.SetInt(Pref_keys.tutorial, 0);
-        try
-        {
-            Saver.Delete_save(Platform.DataFolder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The new game starts all the same: with "save" at 0 the old file is not loaded, and the first save
-            // of the new game writes over it.
-            Platform.Log.Log("new game: the old save could not be deleted (" + e.Message + ")");
-        }
+        // A file that cannot be deleted is marked as ended, so it is not offered again before the new game's
+        // first save writes over it.
+        Ended_save.Forget(Platform.DataFolder, Prefs, Platform.Log);
         Platform.Screens.SwitchTo(ScreenNames.Gameplay);
         Delete_pref_keys();
     }
@@ -236,7 +231,7 @@ public sealed partial class Start_scene_man
         int index = Prefs.GetInt(Pref_keys.lang);
         if (index < 0 || index >= Lang.Count) index = 0;
         filename = Lang[index];
-        Read_labels(Platform.Texts.Load(filename) ?? Platform.Texts.Load(Lang[0]) ?? "");
+        Read_labels(Language_file.Load(Platform.Texts, filename));
         Layout.select_lang_btn.Label.Text = Title_layout.Language_names[index];
     }
 
@@ -278,23 +273,16 @@ public sealed partial class Start_scene_man
     /// <summary>The keys of the title screen's texts.</summary>
     public static IEnumerable<string> Text_keys => Label_table.Keys;
 
-    /// <summary>Visits every element of the document; each found key writes its labels, the last occurrence winning.</summary>
-    private void Read_labels(string document)
+    /// <summary>
+    /// Each found key writes its labels, the last occurrence winning: the English texts first, then the chosen
+    /// language's, so a text the chosen file cannot give shows in English.
+    /// </summary>
+    private void Read_labels(Language_texts texts)
     {
-        if (document.Length == 0) return;
-        try
+        foreach (var (key, text) in texts.In_order)
         {
-            using var reader = Safe_xml.Create(document);
-            while (reader.Read())
-            {
-                if (reader.NodeType != XmlNodeType.Element || !Label_table.TryGetValue(reader.LocalName, out var labels)) continue;
-                var text = reader.GetAttribute("name") ?? "";
-                foreach (var label in labels(Layout)) label.Text = text;
-            }
-        }
-        catch (XmlException)
-        {
-            // A damaged language file keeps whatever loaded before the damage.
+            if (!Label_table.TryGetValue(key, out var labels)) continue;
+            foreach (var label in labels(Layout)) label.Text = text;
         }
     }
 
@@ -302,49 +290,12 @@ public sealed partial class Start_scene_man
 
     /// <summary>
     /// Copies the diamond count of the save file into the preference store; when the file is missing or gives no
-    /// count, its backup is asked. A file that cannot be read or parsed, or holds no whole number there, leaves
-    /// the preference absent.
+    /// count, its backup is asked. The file is read by the loader's guarded reader: one that is too large, cannot be
+    /// read or parsed, or holds no count in its range leaves the preference absent.
     /// </summary>
     public void Load_diamonds()
     {
-        foreach (var name in new[] { Saver.File_name, Saver.Backup_name })
-        {
-            if (!Platform.DataFolder.Exists(name)) continue;
-            if (Diamonds_in(name) is int diamonds)
-            {
-                Prefs.SetInt(Pref_keys.diamonds, diamonds);
-                return;
-            }
-        }
-    }
-
-    private int? Diamonds_in(string name)
-    {
-        string text;
-        try
-        {
-            text = Platform.DataFolder.ReadAllText(name);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Platform.Log.Log($"diamonds not restored from {name}: the file cannot be read ({e.Message})");
-            return null;
-        }
-        try
-        {
-            using var reader = Safe_xml.Create(text);
-            while (reader.Read())
-            {
-                if (reader.NodeType != XmlNodeType.Element || reader.LocalName != "diamonds") continue;
-                return int.TryParse(reader.GetAttribute("value"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var diamonds)
-                    ? diamonds : null;
-            }
-        }
-        catch (XmlException e)
-        {
-            Platform.Log.Log($"diamonds not restored from {name}: the file is damaged ({e.Message})");
-        }
-        return null;
+        if (Loader.Try_read_saved_diamonds(Platform.DataFolder, out var diamonds, Platform.Log)) Prefs.SetInt(Pref_keys.diamonds, diamonds);
     }
 
     /// <summary>Shows the first-run warning once.</summary>

@@ -704,6 +704,7 @@ public sealed partial class Text_manager
         ["save_failed_msg"] = (t, s) => t.save_failed_msg = s,
         ["save_damaged_msg"] = (t, s) => t.save_damaged_msg = s,
         ["save_lost_msg"] = (t, s) => t.save_lost_msg = s,
+        ["save_values_lost_msg"] = (t, s) => t.save_values_lost_msg = s,
 
         // Get-diamonds panel and the house sponsor card.
         ["get_diamonds_txt"] = (t, s) => t.get_diamonds_txt = s,

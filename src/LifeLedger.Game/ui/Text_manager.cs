@@ -1,4 +1,3 @@
-using System.Xml;
 using LifeLedger.Game.Core;
 using LifeLedger.Game.Persistence;
 using LifeLedger.Game.Platform;
@@ -55,33 +54,37 @@ public sealed partial class Text_manager
         var index = prefs.GetInt(Pref_keys.lang);
         filename = index >= 0 && index < Lang.Count ? Lang[index] : Lang[0];
         months_names.Clear();
-        var document = resources.Load(filename) ?? resources.Load(Lang[0]) ?? "";
-        Read(document);
+        Apply(Language_file.Load(resources, filename));
         Write_status_panel_values();
     }
 
-    private void Read(string document)
+    /// <summary>
+    /// English first, then the chosen language over it. The month list is the chosen file's when that file was
+    /// read whole or gave all twelve, so a file cut short in its months still shows a whole English calendar.
+    /// </summary>
+    private void Apply(Language_texts texts)
     {
-        if (document.Length == 0) return;
-        try
+        var english_months = Set_fields(texts.English);
+        if (texts.Chosen is null)
         {
-            using var reader = Safe_xml.Create(document);
-            while (reader.Read())
-            {
-                if (reader.NodeType != XmlNodeType.Element) continue;
-                var name = reader.LocalName;
-                if (name.StartsWith("month_", StringComparison.Ordinal) && Month_number(name) >= 0)
-                {
-                    months_names.Add(reader.GetAttribute("name") ?? "");
-                    continue;
-                }
-                if (Key_setters.TryGetValue(name, out var set)) set(this, reader.GetAttribute("name") ?? "");
-            }
+            months_names.AddRange(english_months);
+            return;
         }
-        catch (XmlException)
+        var chosen_months = Set_fields(texts.Chosen);
+        var whole = chosen_months.Count >= 12 || (texts.Chosen_intact && chosen_months.Count > 0);
+        months_names.AddRange(whole ? chosen_months : english_months);
+    }
+
+    /// <summary>Sets the field of each known key, the last occurrence winning; returns the months in file order.</summary>
+    private List<string> Set_fields(List<(string Key, string Text)> texts)
+    {
+        var months = new List<string>();
+        foreach (var (name, text) in texts)
         {
-            // A damaged language file keeps whatever loaded before the damage; missing texts stay empty.
+            if (name.StartsWith("month_", StringComparison.Ordinal) && Month_number(name) >= 0) months.Add(text);
+            else if (Key_setters.TryGetValue(name, out var set)) set(this, text);
         }
+        return months;
     }
 
     /// <summary>0 to 11 for "month_0" to "month_11" exactly; -1 for any other name ("month_01" is not a month).</summary>

@@ -9,7 +9,7 @@ namespace LifeLedger.Game.Tests.Persistence;
 
 public class Damaged_save_tests
 {
-    private static readonly string[] Notices = { "save_damaged_msg", "save_lost_msg", "save_failed_msg" };
+    private static readonly string[] Notices = { "save_damaged_msg", "save_lost_msg", "save_failed_msg", "save_values_lost_msg" };
 
     private static PlatformServices Services() =>
         PlatformServices.InMemory(7, texts: Test_game.Bracket_texts(Test_game.Common_keys.Concat(Notices).ToArray()));
@@ -78,6 +78,90 @@ public class Damaged_save_tests
         Assert.Equal(damaged, Folder(s).ReadAllText("Save.damaged-1.xml"));
         Assert.Equal(damaged, Folder(s).ReadAllText("Save.bak.damaged-1.xml"));
         Assert.Equal(new[] { "Save.bak.damaged-1.xml", "Save.damaged-1.xml" }, Folder(s).Files.Keys.Order());
+    }
+
+    /// <summary>The real save with one value's text replaced.</summary>
+    private static string With(string save, string element, string value)
+    {
+        var marker = $"<{element} value=\"";
+        var at = save.IndexOf(marker, StringComparison.Ordinal) + marker.Length;
+        return save[..at] + value + save[save.IndexOf('"', at)..];
+    }
+
+    [Theory]
+    [InlineData("250000O")]   // one byte changed in the money
+    [InlineData("NaN")]
+    public void One_damaged_value_makes_the_file_damaged_and_the_clean_backup_loads(string money)
+    {
+        var damaged = With(Real_save.Value, "money", money);
+        var backup = With(Real_save.Value, "money", "1234");
+
+        var s = Gameplay_screen.Open(Continuing(damaged, backup));
+
+        Assert.Equal(1234, s.V.money);
+        Assert.Equal(new[] { "[save_damaged_msg]" }, Popups(s));
+        Assert.Equal(damaged, Folder(s).ReadAllText("Save.damaged-1.xml"));
+    }
+
+    [Fact]
+    public void Without_a_clean_backup_the_readable_values_load_and_one_notice_names_the_lost_ones()
+    {
+        var damaged = With(With(Real_save.Value, "money", "12x"), "age", "-5");
+        var fresh = Gameplay_screen.Open(Services());
+
+        var s = Gameplay_screen.Open(Continuing(damaged, "<broken"));
+
+        Assert.Equal(fresh.V.money, s.V.money);
+        Assert.Equal(fresh.V.age, s.V.age);
+        Assert.Equal((3, 8, 3), (s.V.week_count, s.V.month, s.V.btc));   // the rest as saved, weeks into the game
+        Assert.Equal(new[] { "[save_values_lost_msg] money, age" }, Popups(s));
+        Assert.Equal(damaged, Folder(s).ReadAllText("Save.damaged-1.xml"));
+        Assert.Equal("<broken", Folder(s).ReadAllText("Save.bak.damaged-1.xml"));
+    }
+
+    [Fact]
+    public void When_both_files_lose_values_the_newer_one_gives_what_it_can()
+    {
+        var damaged = With(Real_save.Value, "money", "12x");
+        var backup = With(With(Real_save.Value, "age", "-5"), "money", "1");
+
+        var s = Gameplay_screen.Open(Continuing(damaged, backup));
+
+        Assert.Equal(new[] { "[save_values_lost_msg] money" }, Popups(s));
+        Assert.Equal(23, s.V.age);
+    }
+
+    [Fact]
+    public void A_save_of_several_gigabytes_is_never_read_whole_by_the_title_screen_or_the_game()
+    {
+        var folder = new Huge_save_folder();
+        var services = Services() with { DataFolder = folder };
+        services.Preferences.SetInt(Pref_keys.save, 1);
+
+        LifeLedger.Game.Ui.Start_scene_man.Open(services);
+        var s = Gameplay_screen.Open(services);
+
+        Assert.False(services.Preferences.HasKey(Pref_keys.diamonds));
+        Assert.Equal(new[] { "[save_lost_msg]" }, Popups(s));
+        Assert.True(folder.Exists("Save.damaged-1.xml"));
+    }
+
+    /// <summary>A folder whose save reports 3 GB and fails the test if anything reads it whole.</summary>
+    private sealed class Huge_save_folder : IDataFolder
+    {
+        private string huge = Saver.File_name;
+        private readonly MemoryDataFolder files = new();
+
+        public bool Exists(string name) => name == huge || files.Exists(name);
+        public string ReadAllText(string name) => name == huge ? throw new InvalidOperationException("a 3 GB file was read whole") : files.ReadAllText(name);
+        public void WriteAllText(string name, string text) => files.WriteAllText(name, text);
+        public void Delete(string name) => files.Delete(name);
+        public long Size(string name) => name == huge ? 3_000_000_000L : files.Size(name);
+        public void Rename_without_replacing(string from, string to)
+        {
+            if (from == huge) huge = to;
+            else files.Rename_without_replacing(from, to);
+        }
     }
 
     [Fact]

@@ -11,9 +11,7 @@ public class Loader_tests
     private static Save_element Element(string name) => Save_elements.All.First(e => e.Name == name);
 
     /// <summary>A value text of the element's type that no new game starts with.</summary>
-    private static string Odd_value(Save_element e, int which) =>
-        e.Range is var (min, max) ? (which == 1 ? $"{min + 1}" : $"{max}")
-        : e.Value_type == typeof(float) ? (which == 1 ? "1234.5" : "-0.0625") : which == 1 ? "6000000001" : "41";
+    private static string Odd_value(Save_element e, int which) => Saved_fields.Sample(e, which == 1 ? 3 : 0);
 
     [Theory]
     [MemberData(nameof(Mirrored_elements))]
@@ -21,7 +19,7 @@ public class Loader_tests
     {
         var e = Element(name);
         var file_value = Odd_value(e, 2);
-        var copy = e.Value_type == typeof(int) && e.Range is null ? "77" : Odd_value(e, 1);
+        var copy = Odd_value(e, 1);
         var prefs = new MemoryPreferenceStore();
         prefs.SetString(e.Mirror_key!, copy);
         var xml = Save_bench.File($"<{name} value=\"{file_value}\"/>");
@@ -59,14 +57,15 @@ public class Loader_tests
     }
 
     [Fact]
-    public void An_unreadable_copy_is_a_load_error_and_leaves_the_field_as_it_was()
+    public void An_unreadable_copy_is_a_load_error_and_the_files_own_value_counts()
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetString("n_age", "old");
 
         var bench = Save_bench.Loading(Save_bench.File("<age value=\"30\"/><money value=\"12\"/>"), prefs);
 
-        Assert.Equal(18, bench.V.age);
+        Assert.Equal(30, bench.V.age);
+        Assert.Empty(bench.Loader.Lost_values);
         Assert.Equal(12, bench.V.money);
         Assert.Equal(1, bench.Load_errors);
     }
@@ -75,10 +74,10 @@ public class Loader_tests
     public void Of_duplicated_elements_the_later_copy_wins()
     {
         var bench = Save_bench.Loading(Save_bench.File(
-            "<happines_change value=\"1.5\"/><health_change value=\"-2\"/><money value=\"1\"/>" +
-            "<happines_change value=\"3.25\"/><health_change value=\"4\"/>"));
+            "<happines_change value=\"0.5\"/><health_change value=\"-0.5\"/><money value=\"1\"/>" +
+            "<happines_change value=\"0.25\"/><health_change value=\"0.05\"/>"));
 
-        Assert.Equal((3.25f, 4f), (bench.V.happines_change, bench.V.health_change));
+        Assert.Equal((0.25f, 0.05f), (bench.V.happines_change, bench.V.health_change));
     }
 
     [Fact]
@@ -134,13 +133,13 @@ public class Loader_tests
     {
         var folder = new MemoryDataFolder();
         folder.WriteAllText(Saver.File_name, Save_bench.File(
-            "<money/><btc_price/><is_maids/><bus_names_node><bus_names/></bus_names_node><bus_n_node><bus_n/></bus_n_node>"));
+            "<money/><it_dividends/><is_maids/><bus_names_node><bus_names/></bus_names_node><bus_n_node><bus_n/></bus_n_node>"));
         var bench = new Save_bench(folder);
-        (bench.V.money, bench.V.btc_price, bench.V.is_maids) = (50, 2f, true);
+        (bench.V.money, bench.V.it_dividends, bench.V.is_maids) = (50, 2f, true);
 
         bench.Loader.XmlLoad();
 
-        Assert.Equal((0L, 0f, false), (bench.V.money, bench.V.btc_price, bench.V.is_maids));
+        Assert.Equal((0L, 0f, false), (bench.V.money, bench.V.it_dividends, bench.V.is_maids));
         Assert.Equal(new[] { "" }, bench.V.bus_names);
         Assert.Equal(new[] { 0 }, bench.V.bus_n);
         Assert.Equal(0, bench.Load_errors);
@@ -166,7 +165,7 @@ public class Loader_tests
     [InlineData("7", 7f)]
     public void Floats_read_with_or_without_exponent(string text, float expected)
     {
-        Assert.Equal(expected, Save_bench.Loading(Save_bench.File($"<rent_mult value=\"{text}\"/>")).V.rent_mult);
+        Assert.Equal(expected, Save_bench.Loading(Save_bench.File($"<it_dividends value=\"{text}\"/>")).V.it_dividends);
     }
 
     [Fact]

@@ -66,8 +66,9 @@ internal static class Saved_fields
     public static readonly string[] Not_read = { "reputation", "fame", "diamonds" };
 
     /// <summary>
-    /// Gives every saved field its own value, different from the starting one: int64 values beyond 32 bits,
-    /// floats tiny, huge, negative and subnormal, strings with the characters XML must escape, three entries per list.
+    /// Gives every saved field its own value, different from the starting one and inside its range: int64 values
+    /// beyond 32 bits, floats that need every digit, strings with the characters XML must escape, three entries
+    /// per list.
     /// </summary>
     public static void Fill(Variables v)
     {
@@ -75,32 +76,46 @@ internal static class Saved_fields
         foreach (var f in All)
         {
             i++;
-            var t = f.FieldType;
-            if (t == typeof(int) && Range_of(f.Name) is var (min, max)) f.SetValue(v, (int)f.GetValue(v)! == max ? min : max);
-            else if (t == typeof(int)) f.SetValue(v, (i % 3 == 0 ? -1 : 1) * (100_000 + 7 * i));
-            else if (t == typeof(long)) f.SetValue(v, (i % 3 == 0 ? -1 : 1) * (5_000_000_000L * i + i));
-            else if (t == typeof(float)) f.SetValue(v, Float(i));
-            else if (t == typeof(bool)) f.SetValue(v, !(bool)f.GetValue(v)!);
-            else if (t == typeof(List<int>)) ((List<int>)f.GetValue(v)!).AddRange(new[] { i, -i, int.MaxValue - i });
-            else if (t == typeof(List<long>)) ((List<long>)f.GetValue(v)!).AddRange(new[] { 9_000_000_000L + i, -i, long.MinValue + i });
-            else if (t == typeof(List<float>)) ((List<float>)f.GetValue(v)!).AddRange(new[] { Float(i), Float(i + 1), Float(i + 2) });
-            else if (t == typeof(List<bool>)) ((List<bool>)f.GetValue(v)!).AddRange(new[] { true, false, true });
-            else if (t == typeof(List<string>)) ((List<string>)f.GetValue(v)!).AddRange(new[] { $"a <b> & \"c\" 'd' {i}", "", $"Zürich ü {i}" });
-            else throw new InvalidOperationException($"no test value for {f.Name} of type {t.Name}");
+            var e = Element_of(f.Name);
+            if (e.Is_list)
+            {
+                if (e.Value_type == typeof(string))
+                    ((List<string>)f.GetValue(v)!).AddRange(new[] { $"a <b> & \"c\" 'd' {i}", "", $"Zürich ü {i}" });
+                else
+                    foreach (var which in new[] { 0, 1, 2 + i % 5 }) e.Read(v, Sample(e, which));
+                continue;
+            }
+            var current = e.Text(v);
+            var value = e.Value_type == typeof(bool) ? (current == "True" ? "False" : "True")
+                : new[] { Sample(e, 2 + i % 5), Sample(e, 0), Sample(e, 1) }.First(x => x != current);
+            e.Read(v, value);
         }
     }
 
-    /// <summary>The values a table-picking field may hold in a file.</summary>
-    public static (int Min, int Max)? Range_of(string element) => Save_elements.All.FirstOrDefault(e => e.Name == element)?.Range;
+    /// <summary>The element that carries a field (two fields are named with a trailing underscore).</summary>
+    public static Save_element Element_of(string field) =>
+        Save_elements.All.First(e => e.Name == field.TrimEnd('_'));
 
-    private static float Float(int i) => (i % 5) switch
+    /// <summary>
+    /// A value text inside the element's range: 0 its top, 1 its bottom, 2 and more points between them that need
+    /// every digit of a float.
+    /// </summary>
+    public static string Sample(Save_element e, int which)
     {
-        0 => 1.0e-40f * i,              // subnormal
-        1 => -3.0e37f - i * 1.0e31f,    // huge, negative
-        2 => 1.0f / (i + 3),            // needs every digit
-        3 => 7.0e-30f * i,              // tiny
-        _ => -(i + 0.1f),
-    };
+        if (e.Value_type == typeof(bool)) return which % 2 == 0 ? "True" : "False";
+        if (e.Value_type == typeof(string)) return $"text {which}";
+        var r = e.Range!.Value;
+        var bottom = r.Above_min ? r.Min + (r.Max - r.Min) * 1e-6 : r.Min;
+        var x = which switch { 0 => r.Max, 1 => bottom, _ => bottom + (r.Max - bottom) / (which + 1.3) };
+        if (e.Value_type == typeof(int)) return ((int)(which == 1 ? Math.Ceiling(x) : Math.Floor(x))).ToString(CultureInfo.InvariantCulture);
+        if (e.Value_type == typeof(long)) return ((long)(which == 1 ? Math.Ceiling(x) : Math.Floor(x))).ToString(CultureInfo.InvariantCulture);
+        var f = (float)x;
+        while (!r.Holds(f)) f = which == 1 ? MathF.BitIncrement(f) : MathF.BitDecrement(f);
+        return f.ToString("R", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The values a field may hold in a file.</summary>
+    public static Value_range? Range_of(string element) => Save_elements.All.FirstOrDefault(e => e.Name == element)?.Range;
 
     /// <summary>One field's value as text, lists entry by entry, floats exact.</summary>
     public static string Text(FieldInfo f, Variables v)
@@ -126,14 +141,14 @@ internal static class Mid_game
         foreach (var f in Saved_fields.All)
         {
             var value = f.GetValue(v);
-            var entries = f.Name.EndsWith("_prices", StringComparison.Ordinal) ? 48 : f.Name.EndsWith("_hist", StringComparison.Ordinal) || f.Name == "Oil_rev_record" ? 20 : 4;
+            var entries = f.Name.EndsWith("_prices", StringComparison.Ordinal) ? 24 : f.Name.EndsWith("_hist", StringComparison.Ordinal) || f.Name == "Oil_rev_record" ? 20 : 4;
             for (var i = 0; i < entries; i++)
             {
                 switch (value)
                 {
-                    case List<int> ints: ints.Add(i % 3); break;
+                    case List<int> ints: ints.Add(1 + i % 3); break;
                     case List<long> longs: longs.Add(1000L * (i + 1) + 17); break;
-                    case List<float> floats: floats.Add(100f + i * 1.37f); break;
+                    case List<float> floats: floats.Add(10f + i * 1.37f); break;
                     case List<bool> bools: bools.Add(i % 2 == 0); break;
                     case List<string> texts: texts.Add($"Asset {i}"); break;
                 }

@@ -219,7 +219,7 @@ public sealed class Start_scene_man_tests : IDisposable
         Assert.Equal([ScreenNames.Gameplay], Screens(s).Switches);
         Assert.Equal(0, s.Preferences.GetInt(Pref_keys.save));
         Assert.False(s.Preferences.HasKey("n_money"));
-        Assert.Contains(((MemoryDebugLog)s.Log).Lines, l => l.StartsWith("new game: the old save could not be deleted", StringComparison.Ordinal));
+        Assert.Contains(((MemoryDebugLog)s.Log).Lines, l => l.StartsWith("cannot delete Save.xml", StringComparison.Ordinal));
     }
 
     [Fact]
