@@ -117,7 +117,7 @@ public class Feedback_tests
     public void The_hours_floating_number_always_starts_with_a_minus(int hours, string text)
     {
         var s = Test_game.Open();
-        s.V.time_spent_total = hours;
+        s.V.time_ = Float_num_show.Week_hours - hours;
 
         s.num_show.Next_move();
 
@@ -201,7 +201,7 @@ public class Feedback_tests
 
         var l = s.Layout;
         Assert.True(l.Summary_table.Visible);
-        Assert.Equal(new[] { "1000", "1375", "300", "250", "2000", "325" },
+        Assert.Equal(new[] { "1,000", "1,375", "300", "250", "2,000", "325" },
             new[] { l.real_estate_num, l.salary_num, l.loan_perc_num, l.lend_percent_num, l.leisure_num, l.turn_balance_num }.Select(x => x.Text));
     }
 }
