@@ -40,6 +40,6 @@ public sealed class Text_fit_tests : IDisposable
         Assert.True(child.ExitCode == 0, $"exit code {child.ExitCode}; stderr:\n{stderr.Result}");
         // Both screens and all four sizes were really laid out: thousands of texts, not a handful.
         var last = Assert.Single(lines, l => l.StartsWith("checked ", StringComparison.Ordinal));
-        Assert.True(int.Parse(last["checked ".Length..].Trim(), System.Globalization.CultureInfo.InvariantCulture) > 1000, last);
+        Assert.True(int.Parse(last.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture) > 1000, last);
     }
 }
