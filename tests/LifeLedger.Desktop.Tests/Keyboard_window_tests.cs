@@ -45,10 +45,10 @@ public sealed class Keyboard_window_tests : IDisposable
         }
     }
 
-    /// <summary>Pixels in amber in <paramref name="now"/> that were not amber in <paramref name="before"/>.</summary>
-    private static int New_amber(uint[] before, uint[] now)
+    /// <summary>Pixels in the focus ring's dark colour in <paramref name="now"/> that were not in <paramref name="before"/>.</summary>
+    private static int New_ring(uint[] before, uint[] now)
     {
-        uint amber = Pack(Palette.Accent);
+        uint amber = Pack(Palette.Ring_inner);
         int count = 0;
         for (int i = 0; i < now.Length; i++)
             if (now[i] == amber && before[i] != amber) count++;
@@ -83,23 +83,25 @@ public sealed class Keyboard_window_tests : IDisposable
         // The first Tab shows the focus on the next-turn button; two more pass the activities tile (the tiles of
         // panels still to come are out of the walk) and reach the expenses button.
         Keys(display, window, deadline, "Tab");
-        var ringed = Wait_for_frame(display, window, p => New_amber(idle, p) > 300, "the first Tab to show the focus ring", deadline);
+        var ringed = Wait_for_frame(display, window, p => New_ring(idle, p) > 300, "the first Tab to show the focus ring", deadline);
         Save(ringed, "ring_on_next_turn.png");
         Keys(display, window, deadline, Enumerable.Repeat("Tab", 2).Append("Return").ToArray());
         game.Wait_for_pixel(display, window, sky, p => p != background, "Enter on the expenses button to open its card", deadline);
 
-        // On the card the focus starts on its close button; two Tabs reach the second food option, one more the third.
-        Keys(display, window, deadline, "Tab", "Tab");
+        // On the card the focus starts on its close button; past the help button two Tabs reach the second food
+        // option, one more the third.
+        Keys(display, window, deadline, "Tab", "Tab", "Tab");
         Thread.Sleep(400);
         var on_second = Wait_for_frame(display, window, _ => true, "the card", deadline);
         Keys(display, window, deadline, "Tab");
-        var on_third = Wait_for_frame(display, window, p => New_amber(on_second, p) > 300 && New_amber(p, on_second) > 300,
+        var on_third = Wait_for_frame(display, window, p => New_ring(on_second, p) > 300 && New_ring(p, on_second) > 300,
             "the ring to move from the second food option to the third", deadline);
         Save(on_third, "ring_on_food_option.png");
 
         Keys(display, window, deadline, "Return", "Escape");
         game.Wait_for_pixel(display, window, sky, p => p == background, "Escape to close the card", deadline);
-        Keys(display, window, deadline, "space");
+        // The ring is back on the expenses button that opened the card; two Shift+Tabs bring it to the next turn.
+        Keys(display, window, deadline, "shift+Tab", "shift+Tab", "space");
         Thread.Sleep(500);
 
         display.Close_window(window);
@@ -129,10 +131,10 @@ public sealed class Keyboard_window_tests : IDisposable
 
         // Tab shows the ring on the next-turn button; one more moves it to the first menu button.
         Keys(display, window, deadline, "Tab", "Tab");
-        Wait_for_frame(display, window, p => New_amber(idle, p) > 300, "Tab to show the ring", deadline);
+        Wait_for_frame(display, window, p => New_ring(idle, p) > 300, "Tab to show the ring", deadline);
         display.Xdotool_run(deadline, "mousemove", "--window", window.ToString(System.Globalization.CultureInfo.InvariantCulture),
             sky.Item1.ToString(System.Globalization.CultureInfo.InvariantCulture), sky.Item2.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Wait_for_frame(display, window, p => New_amber(idle, p) == 0, "the mouse to hide the ring", deadline);
+        Wait_for_frame(display, window, p => New_ring(idle, p) == 0, "the mouse to hide the ring", deadline);
         // With the ring hidden Space is the next-turn key again, not a press of the first menu button.
         Keys(display, window, deadline, "space");
         Thread.Sleep(500);
@@ -165,7 +167,7 @@ public sealed class Keyboard_window_tests : IDisposable
 
         // Tab shows the focus on English, the first language; Enter picks it, the next Enter closes the warning.
         Keys(display, window, deadline, "Tab");
-        Save(Wait_for_frame(display, window, p => New_amber(cards, p) > 300, "Tab to ring English", deadline), "ring_on_english.png");
+        Save(Wait_for_frame(display, window, p => New_ring(cards, p) > 300, "Tab to ring English", deadline), "ring_on_english.png");
         Keys(display, window, deadline, "Return", "Return");
         game.Wait_for_pixel(display, window, button_edge, p => p == accent, "Enter twice to close both first-run cards", deadline);
         Keys(display, window, deadline, "Return");

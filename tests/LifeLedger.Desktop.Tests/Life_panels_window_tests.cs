@@ -31,7 +31,8 @@ public sealed class Life_panels_window_tests : IDisposable
             ("spendings", ["icn_spendings"]),
             ("house_shop", ["buy_house_btn"]),
             ("car_shop", ["house_shop_close_btn", "buy_car_btn"]),
-            ("car_owned", ["car_1_buy_btn"]),
+            // The purchase's pop-up names the car; Escape closes it.
+            ("car_owned", ["car_1_buy_btn", "escape"]),
             ("sell_car", ["sell_car_btn"]),
             ("activities", ["escape", "activ_time_btn", "jogging_btn", "party_btn"]),
         };
@@ -148,7 +149,8 @@ public sealed class Life_panels_window_tests : IDisposable
         display.Click(window, left_arrow, deadline);
         game.Wait_for_pixel(display, window, first_picture, p => p == first, "the left arrow to scroll back to the first car", deadline);
         display.Click(window, first_buy, deadline);
-        game.Wait_for_pixel(display, window, card_corner, p => p != white, "the bought car to close the shop", deadline);
+        // The shop closes: its first car no longer shows where it stood (the purchase's pop-up opens elsewhere).
+        game.Wait_for_pixel(display, window, first_picture, p => p != first, "the bought car to close the shop", deadline);
 
         display.Close_window(window);
         var run = game.Wait_for_exit(deadline);
@@ -173,7 +175,7 @@ public sealed class Life_panels_window_tests : IDisposable
 
         // Places in the 1280x720 window, read off the panels as drawn: the left edge of the food row's second
         // option, the activities button under the costs, the jogging row and the inside of its check box.
-        (int X, int Y) fast_food = (470, 296), activities_btn = (212, 577), jogging_row = (420, 172), jogging_check = (148, 166);
+        (int X, int Y) fast_food = (350, 293), activities_btn = (200, 620), jogging_row = (420, 172), jogging_check = (150, 170);
         static bool Amber(uint p) => p >> 16 > 0xE0 && (p & 0xFF) < 0x70;
         game.Wait_for_pixel(display, window, fast_food, p => p == Pack(Microsoft.Xna.Framework.Color.White), "the food options", deadline);
 

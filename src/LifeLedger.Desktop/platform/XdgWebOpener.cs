@@ -26,7 +26,11 @@ public sealed class XdgWebOpener : IWebOpener
         this.program = program;
     }
 
-    public void Open(string address) => Start(address)?.Dispose();
+    public bool Open(string address)
+    {
+        using var process = Start(address);
+        return process != null;
+    }
 
     /// <summary>The address as handed to the opener, or null when it is not an http or https web address.</summary>
     public static string? Accept(string? address)

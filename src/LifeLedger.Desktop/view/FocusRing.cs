@@ -7,8 +7,9 @@ using Myra.Graphics2D.UI;
 namespace LifeLedger.Desktop.View;
 
 /// <summary>
-/// The keyboard focus drawn as an amber rounded outline around the focused control's widget, over everything
-/// else on the screen. It sits last in the view's root, so it draws over every panel. The widget is looked
+/// The keyboard focus drawn as two rounded outlines around the focused control's widget, over everything else on
+/// the screen: a dark one next to the control and a light one outside it, so the ring shows on amber and white
+/// buttons as well as on the night-blue background. It sits last in the view's root, so it draws over every panel. The widget is looked
 /// up again only when the focus moves; a focused control inside a scrolled list is scrolled into view.
 /// </summary>
 internal sealed class FocusRing : Widget, IDisposable
@@ -16,8 +17,8 @@ internal sealed class FocusRing : Widget, IDisposable
     private readonly Keyboard_focus focus;
     private readonly Func<Focus_stop, Widget?> widget_of;
     private readonly Texture2D texture;
-    private readonly PatchBrush ring;
-    private readonly int gap;
+    private readonly PatchBrush inner, outer;
+    private readonly int gap, thickness;
     private int seen = int.MinValue;
     private Widget? target;
 
@@ -25,12 +26,13 @@ internal sealed class FocusRing : Widget, IDisposable
     {
         this.focus = focus;
         this.widget_of = widget_of;
-        int thickness = Math.Max(2, (int)MathF.Round(3 * scale));
+        thickness = Math.Max(2, (int)MathF.Round(3 * scale));
         int radius = Math.Max(4, (int)MathF.Round(13 * scale));
         gap = Math.Max(2, (int)MathF.Round(4 * scale));
         var data = Shapes.Outline(radius, thickness, out var side);
         texture = Shapes.ToTexture(device, side, side, data);
-        ring = new PatchBrush(texture, side, radius + 1, Palette.Accent);
+        inner = new PatchBrush(texture, side, radius + 1, Palette.Ring_inner);
+        outer = new PatchBrush(texture, side, radius + 1, Palette.Ring_outer);
         // A one-pixel widget in the corner: it draws wherever the target is, and takes no clicks from the screen.
         HorizontalAlignment = HorizontalAlignment.Left;
         VerticalAlignment = VerticalAlignment.Top;
@@ -59,7 +61,9 @@ internal sealed class FocusRing : Widget, IDisposable
         var at = target.ToGlobal(Point.Zero);
         var size = target.Bounds.Size;
         var box = new Rectangle(at.X - gap, at.Y - gap, size.X + 2 * gap, size.Y + 2 * gap);
-        ring.Draw(context, box, Color.White);
+        var around = new Rectangle(box.X - thickness, box.Y - thickness, box.Width + 2 * thickness, box.Height + 2 * thickness);
+        outer.Draw(context, around, Color.White);
+        inner.Draw(context, box, Color.White);
     }
 
     public void Dispose() => texture.Dispose();

@@ -205,16 +205,18 @@ internal sealed class GameplayView : IDisposable
         var card = Place(back, Card(l.Status_bar, padding: 0), g.StatusBar);
         card.Padding = new Thickness(Px(20), 0);
 
-        var left = new HorizontalStackPanel { Spacing = Px(10), VerticalAlignment = VerticalAlignment.Center };
+        // The tablet's bar is narrower: smaller counters and no extra gaps keep them clear of the chances.
+        int apart = g.Tablet ? 0 : Px(18);
+        var left = new HorizontalStackPanel { Spacing = Px(g.Tablet ? 6 : 10), VerticalAlignment = VerticalAlignment.Center };
         left.Widgets.Add(Picture(skin.Clock, skin.IconSize, skin.IconSize));
-        left.Widgets.Add(Label(l.time_name, skin.Body, Palette.InkMuted));
-        left.Widgets.Add(Label(l.time_, skin.Title));
-        left.Widgets.Add(new UiPanel { Width = Px(18) });
+        left.Widgets.Add(Label(l.time_name, g.Tablet ? skin.Small : skin.Body, Palette.InkMuted));
+        left.Widgets.Add(Counter(l.time_, Widest_hours));
+        left.Widgets.Add(new UiPanel { Width = apart });
         left.Widgets.Add(Picture(skin.Coin, skin.IconSize, skin.IconSize));
-        left.Widgets.Add(Label(l.money, skin.Title));
-        left.Widgets.Add(new UiPanel { Width = Px(18) });
+        left.Widgets.Add(Counter(l.money, g.Tablet ? Widest_money_tablet : Widest_money));
+        left.Widgets.Add(new UiPanel { Width = apart });
         left.Widgets.Add(Picture(skin.Gem, skin.IconSize, skin.IconSize));
-        left.Widgets.Add(Label(l.diamonds_txt, skin.Title));
+        left.Widgets.Add(Counter(l.diamonds_txt, Widest_diamonds));
         card.Widgets.Add(left);
 
         var right = new HorizontalStackPanel
@@ -228,13 +230,25 @@ internal sealed class GameplayView : IDisposable
         card.Widgets.Add(right);
     }
 
+    // The widest values each counter keeps room for, so the ones after it stay in place as a value grows or shrinks.
+    internal const string Widest_hours = "-168", Widest_diamonds = "9,999", Widest_money = "-999,999,999", Widest_money_tablet = "-99,999,999";
+
+    /// <summary>A status-bar number in a slot as wide as its widest usual value; a longer one widens the slot.</summary>
+    private UiLabel Counter(TextLabel control, string widest)
+    {
+        var font = g.Tablet ? skin.BodyBold : skin.Title;
+        var label = Label(control, font);
+        label.MinWidth = (int)MathF.Ceiling(font.MeasureString(widest).X);
+        return label;
+    }
+
     /// <summary>A chance in a pale chip; the chip turns pink with the label once the game colours it as a risk.</summary>
     private Widget Chance_chip(TextLabel control)
     {
         var chip = new UiPanel
         {
             Background = skin.Button.With(Palette.CardSoft),
-            Padding = new Thickness(Px(12), Px(6)),
+            Padding = new Thickness(Px(g.Tablet ? 6 : 12), Px(6)),
             VerticalAlignment = VerticalAlignment.Center,
         };
         var label = Label(control, g.Tablet ? skin.Small : skin.Body, shown: chip);
@@ -248,13 +262,16 @@ internal sealed class GameplayView : IDisposable
     private void Build_status_panel(UiPanel back)
     {
         var card = Place(back, Card(l.Status_panel, padding: g.Tablet ? 16 : 22), g.StatusPanel);
-        var column = new VerticalStackPanel { Spacing = Px(g.Tablet ? 10 : 16) };
+        var column = new VerticalStackPanel { Spacing = Px(g.Tablet ? 5 : 16) };
         card.Widgets.Add(column);
 
         var header = new Grid { ColumnSpacing = Px(8) };
         header.ColumnsProportions.Add(new Proportion(ProportionType.Fill));
         header.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
-        header.Widgets.Add(Label(l.start_age, skin.Title));
+        var who = new VerticalStackPanel { Spacing = Px(2) };
+        who.Widgets.Add(Label(l.start_age, skin.Title));
+        who.Widgets.Add(Label(l.start_date, skin.Small, Palette.InkMuted));
+        header.Widgets.Add(who);
         var help = Button(l.help_btn, skin.Soft, skin.BodyBold, padX: 0, padY: 0);
         help.Width = Px(34);
         help.Height = Px(34);
@@ -273,7 +290,7 @@ internal sealed class GameplayView : IDisposable
         column.Widgets.Add(Divider());
         column.Widgets.Add(new UiPanel { Height = Px(2) });
         foreach (var stat in new[] { l.happiness_change, l.health_change, l.money_change, l.start_reputation, l.start_fame })
-            column.Widgets.Add(Label(stat, skin.Body, wrap: true));
+            column.Widgets.Add(Label(stat, g.Tablet ? skin.Small : skin.Body, wrap: true));
     }
 
     /// <summary>A need: its name over its bar, or beside it in the shorter tablet layout.</summary>
@@ -290,7 +307,7 @@ internal sealed class GameplayView : IDisposable
         };
         bindings.Add(new FillBinding(bar, widget));
         // Name above bar on both layouts: a long need name (or a long translation) never runs into its bar.
-        var group = new VerticalStackPanel { Spacing = Px(g.Tablet ? 6 : 8) };
+        var group = new VerticalStackPanel { Spacing = Px(g.Tablet ? 3 : 8) };
         group.Widgets.Add(title);
         group.Widgets.Add(widget);
         column.Widgets.Add(group);
@@ -383,16 +400,32 @@ internal sealed class GameplayView : IDisposable
         var parts = new UiPanel();
         parts.Widgets.Add(Bankruptcy_part(l.Bankr_main, l.bankr_msg_final, Button(l.quit_btn, skin.Soft, skin.BodyBold), Button(l.bankr_btn, skin.Accent, skin.BodyBold)));
         parts.Widgets.Add(Bankruptcy_part(l.Bankr_skip, l.bankr_2_msg, Button(l.bankr_2_close_btn, skin.Soft, skin.BodyBold), Button(l.bankr_2_btn, skin.Accent, skin.BodyBold)));
-        parts.Widgets.Add(Bankruptcy_part(l.Bankr_give_up, l.bankr_3_msg, Button(l.bankr_3_close_btn, skin.Soft, skin.BodyBold), Button(l.bankr_3_btn, skin.Accent, skin.BodyBold)));
+        parts.Widgets.Add(Bankruptcy_part(l.Bankr_give_up, l.bankr_3_msg, Button(l.bankr_3_close_btn, skin.Accent, skin.BodyBold), Button(l.bankr_3_btn, skin.Soft, skin.BodyBold), confirm_left: true));
         column.Widgets.Add(parts);
     }
 
-    private Widget Bankruptcy_part(GamePanel part, TextLabel message, UiButton secondary, UiButton primary)
+    /// <param name="confirm_left">
+    /// The give-up card's confirming button stands at the left edge, far from where the give-up button that
+    /// opened the card stood, so a double click cannot give the game up; the way back stays on the right.
+    /// </param>
+    private Widget Bankruptcy_part(GamePanel part, TextLabel message, UiButton secondary, UiButton primary, bool confirm_left = false)
     {
         var column = new VerticalStackPanel { Spacing = Px(18) };
         bindings.Add(new VisibleBinding(part, column));
         column.Widgets.Add(Label(message, skin.Body, wrap: true));
-        column.Widgets.Add(Button_row(secondary, primary));
+        if (!confirm_left) column.Widgets.Add(Button_row(secondary, primary));
+        else
+        {
+            var row = new Grid { ColumnSpacing = Px(10) };
+            row.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
+            row.ColumnsProportions.Add(new Proportion(ProportionType.Fill));
+            row.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
+            Grid.SetColumn(primary, 0);
+            row.Widgets.Add(primary);
+            Grid.SetColumn(secondary, 2);
+            row.Widgets.Add(secondary);
+            column.Widgets.Add(row);
+        }
         return column;
     }
 

@@ -212,12 +212,19 @@ internal sealed class LifeViews : IDisposable
     private static readonly Proportion Fill = new(ProportionType.Fill);
     private static readonly Proportion Auto = new(ProportionType.Auto);
 
-    /// <summary>A card's title on the left, its close button on the right.</summary>
-    private Grid Header(TextLabel title, GameButton close)
+    /// <summary>A card's title on the left, its help button (when it has one) and its close button on the right.</summary>
+    private Grid Header(TextLabel title, GameButton close, GameButton? help = null)
     {
-        var header = Columns(Px(12), Fill, Auto);
+        var header = Columns(Px(12), Fill, Auto, Auto);
         At(header, Label(title, skin.Title), 0);
-        At(header, Button(close, skin.Soft, padY: 8), 1);
+        if (help != null)
+        {
+            var question = Button(help, skin.Soft, padX: 0, padY: 0);
+            question.Width = question.Height = Px(38);
+            question.VerticalAlignment = VerticalAlignment.Center;
+            At(header, question, 1);
+        }
+        At(header, Button(close, skin.Soft, padY: 8), 2);
         return header;
     }
 
@@ -256,7 +263,7 @@ internal sealed class LifeViews : IDisposable
         var card = Card(p.Spendings_table, Widest);
         var column = new VerticalStackPanel { Spacing = Px(16) };
         card.Widgets.Add(column);
-        column.Widgets.Add(Header(p.spend_header, p.spend_close_btn));
+        column.Widgets.Add(Header(p.spend_header, p.spend_close_btn, p.spend_help_btn));
 
         var body = Columns(Px(28), Fill, Auto);
         column.Widgets.Add(body);
@@ -301,17 +308,20 @@ internal sealed class LifeViews : IDisposable
             Padding = new Thickness(Px(14), Px(8)),
             MinHeight = Px(50),
         };
-        var row = Columns(Px(12), Auto, new Proportion(ProportionType.Pixels, Px(162)), new Proportion(ProportionType.Part, 1), new Proportion(ProportionType.Pixels, Px(82)));
+        // Name and hours take what their texts need; the choice beneath them gets the row's whole width, so
+        // neither a long option nor a long hours line runs into the other at the smallest window.
+        var row = Columns(Px(12), Auto, Fill, Auto);
         panel.Widgets.Add(row);
         At(row, Tile(glyph), 0);
         var names = new VerticalStackPanel { Spacing = Px(2), VerticalAlignment = VerticalAlignment.Center };
         names.Widgets.Add(Label(name, skin.BodyBold));
         if (hours != null) names.Widgets.Add(Row(Px(6), Image(skin.Clock, skin.IconSize / 2, skin.IconSize / 2), Label(hours, skin.Small, Palette.InkMuted)));
+        if (choice != null) names.Widgets.Add(Choice(choice, skin.Small));
         At(row, names, 1);
-        if (choice != null) At(row, Choice(choice, skin.Small), 2);
         var money = Row(Px(6), Coin(), Label(amount, skin.BodyBold));
         money.HorizontalAlignment = HorizontalAlignment.Right;
-        At(row, money, 3);
+        money.VerticalAlignment = VerticalAlignment.Top;
+        At(row, money, 2);
         return panel;
     }
 
@@ -456,9 +466,9 @@ internal sealed class LifeViews : IDisposable
         var card = Card(p.Activities_table, Widest);
         var column = new VerticalStackPanel { Spacing = Px(14) };
         card.Widgets.Add(column);
-        column.Widgets.Add(Header(p.activ_header, p.activ_close_btn));
+        column.Widgets.Add(Header(p.activ_header, p.activ_close_btn, p.activ_help_btn));
 
-        var body = Columns(Px(26), Fill, new Proportion(ProportionType.Pixels, Px(420)));
+        var body = Columns(Px(26), Fill, new Proportion(ProportionType.Pixels, Px(470)));
         column.Widgets.Add(body);
 
         var list = new VerticalStackPanel { Spacing = Px(6) };
@@ -492,7 +502,7 @@ internal sealed class LifeViews : IDisposable
         var text = new VerticalStackPanel { Spacing = Px(2), VerticalAlignment = VerticalAlignment.Center };
         var name = Label(row.name_txt, skin.BodyBold);
         text.Widgets.Add(name);
-        text.Widgets.Add(Label(row.desc_txt, skin.Small, Palette.InkMuted));
+        text.Widgets.Add(Label(row.desc_txt, skin.Small, Palette.InkMuted, wrap: true));
         At(grid, text, 1);
         var dots = Row(Px(4));
         foreach (var c in needs)

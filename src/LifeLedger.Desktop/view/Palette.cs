@@ -26,6 +26,9 @@ internal static class Palette
     public static readonly Color Loss = new(0xD6, 0x3C, 0x48);
     public static readonly Color LossSoft = new(0xFD, 0xE8, 0xEA);
     public static readonly Color Help = new(0x3D, 0x7B, 0xF0);
+    /// <summary>The focus ring: dark against amber and white controls, light against the dark background.</summary>
+    public static readonly Color Ring_inner = new(0x10, 0x16, 0x2A);
+    public static readonly Color Ring_outer = Color.White;
     public static readonly Color Scrim = new Color(0x08, 0x0E, 0x1C) * 0.7f;
     public static readonly Color Ghost = Color.White * 0.10f;
     public static readonly Color GhostHover = Color.White * 0.18f;

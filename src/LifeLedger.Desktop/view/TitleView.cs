@@ -71,6 +71,9 @@ internal sealed class TitleView : IDisposable
 
     public Stage Stage { get; }
 
+    /// <summary>The widget drawing a button or switch of the screen, for layout checks.</summary>
+    internal Widget? Widget_of(Control control) => bindings.Focus_widget(control, -1);
+
     /// <summary>The every-frame step; allocation-free while nothing changes.</summary>
     public void Refresh()
     {
@@ -241,6 +244,7 @@ internal sealed class TitleView : IDisposable
         else if (panel == l.select_lang_tbl) Build_languages(root);
         else if (panel == l.warning_tbl) Build_notice(root, l.warning_tbl, l.warn_header, l.warn_msg_txt, l.warn_close_btn);
         else if (panel == l.no_saves_msg_tbl) Build_notice(root, l.no_saves_msg_tbl, null, l.no_saves_msg_txt, l.close_cont_tbl_btn);
+        else if (panel == l.link_failed_tbl) Build_notice(root, l.link_failed_tbl, null, l.link_failed_txt, l.close_link_tbl_btn);
         else if (panel == l.start_game_tbl) Build_new_game(root);
         else if (panel == l.credits_tbl) Build_credits(root);
         else throw new InvalidOperationException("the title view draws no panel named " + panel.Name);

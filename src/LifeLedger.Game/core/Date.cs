@@ -26,6 +26,13 @@ public sealed class Date
         if (V.year == 0) V.year = 2019;
     }
 
+    /// <summary>"Week 2, March 2019": the week of the month counted from 1, the month's name and the year.</summary>
+    public static string Text(Text_manager t, Variables v)
+    {
+        var month = v.month >= 0 && v.month < t.months_names.Count ? t.months_names[v.month] : Number_text.Plain(v.month + 1);
+        return Life.Activities_txt.Name_of(t.week_txt) + " " + Number_text.Plain(v.week_count + 1) + ", " + month + " " + Number_text.Plain(v.year);
+    }
+
     public void Next_Move()
     {
         V.week_count += 1;

@@ -73,7 +73,7 @@ public sealed class Gameplay_screen
         help = new Help_manager(msg, text_man);
         bars = new Fill_bar(V, Layout);
         num_show = new Float_num_show(V, Layout, platform.Clock);
-        rate_offer = new Rate_game_offer(text_man, Layout, platform.Preferences, platform.Web);
+        rate_offer = new Rate_game_offer(text_man, Layout, platform.Preferences, platform.Web) { msg = msg };
         summary = new Summary_show(text_man, V, Layout);
         date = new Date(V, msg, text_man);
         needs = new Needs(V);
@@ -215,6 +215,10 @@ public sealed class Gameplay_screen
         // The menu's "events" button is the way-of-life button: its help text and its panel are the activities.
         l.icn_events.OnClick = activ_txt.Show;
         l.Life.turn_sum_btn.OnClick = summary.Show;
+        l.Life.spend_help_btn.Label.Text = "?";
+        l.Life.spend_help_btn.OnClick = help.Spend_help;
+        l.Life.activ_help_btn.Label.Text = "?";
+        l.Life.activ_help_btn.OnClick = help.Events_help;
         l.get_diamonds_btn.OnClick = () => { l.no_diamonds_msg.Hide(); get_diamonds.Show(); };
 
         l.bankr_btn.OnClick = () => Show_bankruptcy_part(l.Bankr_skip);

@@ -15,6 +15,9 @@ public static class Number_text
     /// <summary>"#,#": digits grouped in threes; 0 prints as nothing.</summary>
     public static string Grouped(long value) => value.ToString("#,#", Format);
 
+    /// <summary>"#,#" for a label that may show 0: the literal "0" then, never an empty text.</summary>
+    public static string Grouped_or_zero(long value) => value == 0 ? "0" : Grouped(value);
+
     /// <summary>"P": a chance as a percent with two decimals, for example "25.00%".</summary>
     public static string Percent(float value) => value.ToString("P", Format);
 

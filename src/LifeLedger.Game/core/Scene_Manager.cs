@@ -115,7 +115,8 @@ public sealed class Scene_Manager
         bankr_3_msg.Text = text_man.bankr_3_msg;
         bankr_btn.Label.Text = text_man.bankr_btn;
         bankr_2_btn.Label.Text = text_man.bankr_btn;
-        bankr_3_btn.Label.Text = text_man.bankr_btn;
+        // The give-up card deletes the saved game: its button says so rather than "Continue".
+        bankr_3_btn.Label.Text = text_man.give_up_btn;
         bankr_2_close_btn.Label.Text = text_man.close_;
         bankr_3_close_btn.Label.Text = text_man.close_;
         quit_btn.Label.Text = text_man.quit_btn;
@@ -144,6 +145,7 @@ public sealed class Scene_Manager
             return;
         }
         turn ??= Build_turn();
+        num_show.Week_start();
         foreach (var (name, run) in turn)
         {
             Step_running?.Invoke(name);

@@ -25,28 +25,36 @@ public sealed class Summary_show
         close_btn.OnClick = table.Hide;
     }
 
-    /// <summary>The fixed labels, written once when the screen is built (after the texts are loaded).</summary>
+    /// <summary>
+    /// The fixed labels, written once when the screen is built (after the texts are loaded). Each name stands in
+    /// a column of its own beside its number, so all of them drop the colon some catalogue texts carry.
+    /// </summary>
     public void Write_labels()
     {
         turn_sum.Text = text.turn_sum_btn;
-        real_estate_txt.Text = text.real_estate_txt;
-        salary_txt.Text = text.salary;
-        loan_perc_txt.Text = text.loan_percent;
-        lend_percent_txt.Text = text.lend_percent;
-        leisure_sum_txt.Text = text.leisure_sum_txt;
-        turn_balance_txt.Text = text.turn_balance;
+        real_estate_txt.Text = Name(text.real_estate_txt);
+        salary_txt.Text = Name(text.salary);
+        loan_perc_txt.Text = Name(text.loan_percent);
+        lend_percent_txt.Text = Name(text.lend_percent);
+        leisure_sum_txt.Text = Name(text.leisure_sum_txt);
+        turn_balance_txt.Text = Name(text.turn_balance);
         close_btn.Label.Text = text.close_;
     }
+
+    private static string Name(string text) => Life.Activities_txt.Name_of(text);
 
     public void Show()
     {
         long salary = V.salary[V.job_position];
-        real_estate_num.Text = Number_text.Plain(V.total_rent);
-        salary_num.Text = Number_text.Plain(salary);
-        loan_perc_num.Text = Number_text.Plain(V.loan_percent);
-        lend_percent_num.Text = Number_text.Plain(V.lend_percent);
-        leisure_num.Text = Number_text.Plain(V.total_spent);
-        turn_balance_num.Text = Number_text.Plain(V.total_rent + V.lend_percent + salary - V.loan_percent - V.total_spent);
+        // Grouped like every other sum of money on the screen; a zero still reads "0".
+        real_estate_num.Text = Number_text.Grouped_or_zero(V.total_rent);
+        salary_num.Text = Number_text.Grouped_or_zero(salary);
+        loan_perc_num.Text = Number_text.Grouped_or_zero(V.loan_percent);
+        lend_percent_num.Text = Number_text.Grouped_or_zero(V.lend_percent);
+        leisure_num.Text = Number_text.Grouped_or_zero(V.total_spent);
+        long balance = V.total_rent + V.lend_percent + salary - V.loan_percent - V.total_spent;
+        turn_balance_num.Text = Number_text.Grouped_or_zero(balance);
+        turn_balance_num.Color = balance < 0 ? Rgba.Red : Rgba.Black;
         table.Show();
     }
 }

@@ -45,7 +45,9 @@ public sealed class Spendings_txt
             row.buy_btn.OnClick = () =>
             {
                 calc.Buy_house(n);
-                if (V.house == n) l.House_shop.Hide();
+                if (V.house != n) return;
+                l.House_shop.Hide();
+                calc.msg.Blank_Message(Bought_house_text(n));
             };
         }
         foreach (var row in l.car_rows)
@@ -54,10 +56,23 @@ public sealed class Spendings_txt
             row.buy_btn.OnClick = () =>
             {
                 calc.Buy_Car(n);
-                if (V.car == n) l.Car_shop.Hide();
+                if (V.car != n) return;
+                l.Car_shop.Hide();
+                calc.msg.Blank_Message(Bought_car_text(n));
             };
         }
     }
+
+    /// <summary>The one pop-up after a house is bought: which house, for how much.</summary>
+    public string Bought_house_text(int n) =>
+        text.house_bought_msg + House_names()[n - 1] + " " + Activities_txt.Name_of(text.buy_for) + " " + Number_text.Grouped(calc.house_prices[n - 1]) + ".";
+
+    /// <summary>The one pop-up after a car is bought: what it cost and the commute it saves.</summary>
+    public string Bought_car_text(int n) =>
+        text.car_bought_msg + Number_text.Grouped(calc.car_prices[n - 1]) + ". "
+        + Activities_txt.Hours_line(text, text.transport_time_txt, "7");
+
+    private string[] House_names() => new[] { text.house_1_name, text.house_2_name, text.house_3_name, text.house_4_name };
 
     /// <summary>The fixed texts of the panel and the two shops, written once when the screen opens.</summary>
     public void Write_fixed()
@@ -85,14 +100,14 @@ public sealed class Spendings_txt
 
         l.buy_house_header.Text = t.buy_house_header;
         l.house_shop_close_btn.Label.Text = t.close_;
-        string[] house_names = { t.house_1_name, t.house_2_name, t.house_3_name, t.house_4_name };
+        var house_names = House_names();
         foreach (var row in l.house_rows)
         {
             int n = row.number;
             row.name_txt!.Text = house_names[n - 1];
             row.buy_btn.Label.Text = t.buy;
             row.price_txt.Text = Number_text.Grouped(calc.house_prices[n - 1]);
-            row.week_txt.Text = Number_text.Plain(calc.housing_spendings[n]) + t.per_week;
+            row.week_txt.Text = Number_text.Grouped(calc.housing_spendings[n]) + t.per_week;
         }
 
         l.car_shop_header.Text = t.buy_car;
@@ -103,7 +118,7 @@ public sealed class Spendings_txt
         {
             int n = row.number;
             row.buy_btn.Label.Text = t.buy;
-            row.price_txt.Text = t.buy_for + " " + Number_text.Grouped(calc.car_prices[n - 1]);
+            row.price_txt.Text = Activities_txt.Name_of(t.buy_for) + " " + Number_text.Grouped(calc.car_prices[n - 1]);
             row.week_txt.Text = Number_text.Grouped(calc.transp_spendings[n]) + t.per_week;
         }
     }
@@ -126,9 +141,8 @@ public sealed class Spendings_txt
     public void Change_Text()
     {
         var t = text;
-        string hrs = " " + t.hrs_per_week;
-        l.time_clean.Text = t.housing_time_txt + (V.is_maids ? "0" : "7") + hrs;
-        l.time_trans.Text = t.transport_time_txt + (V.car != 0 ? "7" : "14") + hrs;
+        l.time_clean.Text = Activities_txt.Hours_line(t, t.housing_time_txt, V.is_maids ? "0" : "7");
+        l.time_trans.Text = Activities_txt.Hours_line(t, t.transport_time_txt, V.car != 0 ? "7" : "14");
         l.housing_num.Text = Number_text.Grouped(Spend_calc.At(calc.housing_spendings, V.house));
         l.transport_num.Text = Number_text.Grouped(Spend_calc.At(calc.transp_spendings, V.car));
         l.maids_num.Text = V.is_maids ? Number_text.Grouped(Spend_calc.At(calc.maids_expences, V.house)) : "0";

@@ -27,12 +27,36 @@ public sealed class Float_num_show
 
     public IReadOnlyList<Floating_label> Rising => rising;
 
-    /// <summary>Called by the turn near its end.</summary>
+    /// <summary>The money when the running turn began; null before the first turn of this screen.</summary>
+    private long? week_start_money;
+
+    /// <summary>Called by the turn before its first step, so the end of the turn can tell what the week did.</summary>
+    public void Week_start() => week_start_money = V.money;
+
+    /// <summary>
+    /// Called by the turn near its end. The numbers are what the week really did: the money it added or took,
+    /// everything charged included (a vacation paid with the week's costs, an event's bill), and the hours it
+    /// took (all of them in a vacation week). The money figure is also the status panel's money change.
+    /// </summary>
     public void Next_move()
     {
-        long money = V.total_rent + V.lend_percent + V.salary[V.job_position] - V.loan_percent - V.total_spent;
+        long money = week_start_money is long start ? Saturating_difference(V.money, start) : Regular_balance();
+        V.money_change = money;
         money_show(money);
-        time_show(V.time_spent_total);
+        time_show(Week_hours - V.time_);
+    }
+
+    public const int Week_hours = 168;
+
+    /// <summary>The week's regular income and costs, before a turn has begun on this screen.</summary>
+    private long Regular_balance() => V.total_rent + V.lend_percent + V.salary[V.job_position] - V.loan_percent - V.total_spent;
+
+    private static long Saturating_difference(long a, long b)
+    {
+        long d = unchecked(a - b);
+        // Overflow only when the signs of a and b differ and the result's sign differs from a's.
+        if (((a ^ b) & (a ^ d)) < 0) return a < 0 ? long.MinValue : long.MaxValue;
+        return d;
     }
 
     public Money_float_pref money_show(long money)

@@ -23,6 +23,8 @@ public sealed class Gameplay_layout
     // Status panel beside the need bars.
     public readonly Panel Status_panel;
     public readonly TextLabel start_age = new("start_age");
+    /// <summary>The calendar: week of the month, month and year.</summary>
+    public readonly TextLabel start_date = new("start_date");
     public readonly TextLabel start_sleep = new("start_sleep");
     public readonly TextLabel start_food = new("start_food");
     public readonly TextLabel start_sport = new("start_sport");
@@ -132,7 +134,7 @@ public sealed class Gameplay_layout
         Status_panel = Root.Add(new Panel("Status_panel"));
         foreach (var c in new Control[]
                  {
-                     start_age, start_sleep, SleepBar, start_food, FoodBar, start_sport, SportBar, start_comm, CommBar,
+                     start_age, start_date, start_sleep, SleepBar, start_food, FoodBar, start_sport, SportBar, start_comm, CommBar,
                      start_leisure, LeisureBar, happiness_change, health_change, money_change, start_reputation,
                      start_fame, help_btn,
                  })

@@ -51,8 +51,9 @@ public interface IFocus_layers
 /// order they are read in, except that each card lists its main action before the others in its button row
 /// (Next before Menu on the tour, Continue before Give up): the focus starts on it, so Enter on a fresh card
 /// never quits the tour or gives up by accident. The arrow keys follow where the desktop draws the controls. The focus shows only after the first navigation
-/// key (that key reveals it on the first control without moving), goes back to the first control whenever the
-/// layer in front changes, and hides again when the mouse is used. While it is hidden the screen's own keys keep
+/// key (that key reveals it on the first control without moving), starts on the first control of a card that
+/// opens, comes back to the control that opened a card when the card closes, and hides again when the mouse is
+/// used. While it is hidden the screen's own keys keep
 /// their meaning: <see cref="Key"/> then takes only navigation keys. Presses go through the controls' own
 /// player paths (<see cref="Button.Click"/>, <see cref="Toggle.Switch"/>, <see cref="DropDown.Pick"/>,
 /// <see cref="Slider.MoveTo"/>), exactly as a mouse press does.
@@ -67,6 +68,12 @@ public sealed class Keyboard_focus
     private Panel? layer;
     private bool layer_known;
     private int index;
+
+    /// <summary>
+    /// The layers beneath the one in front, each with the stop the focus stood on when a card opened over it,
+    /// bottom first: closing the card brings the focus back there.
+    /// </summary>
+    private readonly List<(Panel? Layer, Focus_stop Stop)> beneath = new();
 
     public Keyboard_focus(IFocus_layers layers) => this.layers = layers;
 
@@ -112,11 +119,14 @@ public sealed class Keyboard_focus
             if (key == Focus_key.Press) return false;
             Shown = true;
             layer_known = false;
+            beneath.Clear();
             Follow_layer();
             Version++;
             return true;
         }
-        Follow_layer();
+        // A card that came up since the ring was last placed (a pop-up of a timer, a click): the player has not
+        // seen the ring on it yet, so the key shows it there first, as the very first key does, and skips nothing.
+        if (Follow_layer()) return key != Focus_key.Press || stops.Count > 0;
         if (stops.Count == 0) return key != Focus_key.Press;
         var stop = stops[index];
         switch (key)
@@ -168,13 +178,15 @@ public sealed class Keyboard_focus
     }
 
     /// <summary>
-    /// The stop nearest to <paramref name="from"/> in the key's direction: the distance along the direction counts
-    /// once, the gap across it (none for stops in the same row or column) twice. Null when none lies that way.
+    /// The stop nearest to <paramref name="from"/> in the key's direction. Stops that share a row (Left, Right) or
+    /// a column (Up, Down) with it come first, the nearest along the direction winning; only when none does, the
+    /// distance along the direction counts once and the gap across it twice. Null when none lies that way.
     /// </summary>
     private int? Nearest(Focus_key key, Focus_box from)
     {
         int? best = null;
         float best_score = float.MaxValue;
+        bool best_in_line = false;
         for (int i = 0; i < stops.Count; i++)
         {
             if (i == index || !Positions!.Locate(stops[i], out var to)) continue;
@@ -196,11 +208,17 @@ public sealed class Keyboard_focus
             if (centre_step <= 0.5f) continue;
             bool horizontal = key is Focus_key.Left or Focus_key.Right;
             float across = horizontal ? Gap(from.Y, from.Bottom, to.Y, to.Bottom) : Gap(from.X, from.Right, to.X, to.Right);
-            float score = Math.Max(0, along) + 2 * across;
-            if (score < best_score)
+            bool in_line = across <= 0;
+            // In line, ties along the direction go to the stop whose centre is nearest across it.
+            float centre_across = horizontal
+                ? Math.Abs((to.Y + to.H / 2) - (from.Y + from.H / 2))
+                : Math.Abs((to.X + to.W / 2) - (from.X + from.W / 2));
+            float score = in_line ? Math.Max(0, along) + centre_across / 1000f : Math.Max(0, along) + 2 * across;
+            if (best == null || (in_line && !best_in_line) || (in_line == best_in_line && score < best_score))
             {
                 best_score = score;
                 best = i;
+                best_in_line = in_line;
             }
         }
         return best;
@@ -215,11 +233,14 @@ public sealed class Keyboard_focus
         Version++;
     }
 
-    private void Follow_layer()
+    /// <summary>Brings the stops up to date with the layer in front. True when that layer is another one than before.</summary>
+    private bool Follow_layer()
     {
         var front = layers.Front_layer();
         bool changed = !layer_known || !ReferenceEquals(front, layer);
-        var kept = !changed && index < stops.Count ? stops[index] : default;
+        var current = index < stops.Count ? stops[index] : default;
+        var kept = !changed ? current : default;
+        if (changed && layer_known) kept = Leave(layer, current, front);
         layer = front;
         layer_known = true;
         stops.Clear();
@@ -227,7 +248,7 @@ public sealed class Keyboard_focus
         for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
 
         int next = 0;
-        if (!changed && kept.Control != null)
+        if (kept.Control != null)
         {
             // Within one layer the focus stays on its control; a control that vanished sends it to the first one.
             int at = stops.IndexOf(kept);
@@ -235,8 +256,27 @@ public sealed class Keyboard_focus
         }
         index = next;
         // The ring follows the control, not the place in the list: another control at the same place is a move too.
-        bool moved = index < stops.Count ? stops[index] != kept : kept.Control != null;
+        bool moved = index < stops.Count ? stops[index] != current : current.Control != null;
         if (changed || moved) Version++;
+        return changed;
+    }
+
+    /// <summary>
+    /// The layer in front changes from <paramref name="from"/> to <paramref name="to"/>. Going back to a layer
+    /// beneath (the card over it closed) returns the stop it had; a new card remembers where the focus stood on
+    /// the layer it covers and starts on its own first control.
+    /// </summary>
+    private Focus_stop Leave(Panel? from, Focus_stop stop, Panel? to)
+    {
+        for (int i = beneath.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(beneath[i].Layer, to)) continue;
+            var back = beneath[i].Stop;
+            beneath.RemoveRange(i, beneath.Count - i);
+            return back;
+        }
+        if (stop.Control != null) beneath.Add((from, stop));
+        return default;
     }
 
     /// <summary>Adds the shown stops under a control, depth first: a hidden panel hides everything in it.</summary>

@@ -25,6 +25,8 @@ public sealed class Life_panels
     public readonly Panel Spendings_table = new("Spendings_table", visible: false);
     public readonly TextLabel spend_header = new("spend_header");
     public readonly Button spend_close_btn = new("spend_close_btn");
+    /// <summary>The living costs' help, beside the close button.</summary>
+    public readonly Button spend_help_btn = new("spend_help_btn");
     public readonly TextLabel housing_spend_txt = new("housing_spend_txt");
     public readonly TextLabel housing_num = new("housing_num");
     public readonly TextLabel transport_txt = new("transport_txt");
@@ -87,6 +89,8 @@ public sealed class Life_panels
     public readonly Panel Activities_table = new("Activities_table", visible: false);
     public readonly TextLabel activ_header = new("activ_header");
     public readonly Button activ_close_btn = new("activ_close_btn");
+    /// <summary>The week's hours' help, beside the close button.</summary>
+    public readonly Button activ_help_btn = new("activ_help_btn");
     /// <summary>The panel's up-down scroll area over <see cref="Activity_list"/>.</summary>
     public readonly Scroll_area events = new("events", horizontal: false);
     /// <summary>The scrolled content: the nine activities, then the week's hours.</summary>
@@ -136,7 +140,7 @@ public sealed class Life_panels
 
     public Life_panels()
     {
-        Add(Spendings_table, spend_header, spend_close_btn, housing_spend_txt, housing_num, transport_txt, transport_num,
+        Add(Spendings_table, spend_header, spend_close_btn, spend_help_btn, housing_spend_txt, housing_num, transport_txt, transport_num,
             food_txt, food_drop, food_num, healthcare_txt, healthcare_drop, health_num, maids_txt, maids_drop, maids_num,
             activ_spend_txt, activ_num, total_txt, total_num, time_clean, time_trans, house, car, buy_house_btn,
             sell_house_btn, buy_car_btn, sell_car_btn, activ_time_btn, turn_sum_btn);
@@ -158,7 +162,7 @@ public sealed class Life_panels
         Add(Day_off_part, day_off_txt, day_off_btn);
         Add(Vacation_part, vacation_header, vacation_price_txt, vacation_confirm_btn, vacation_close_btn);
         Add(Magic_pill_part, magic_pill_header, magic_pill_txt, magic_pill_contin_btn, magic_pill_close_btn);
-        Add(Activities_table, activ_header, activ_close_btn, events, Activity_list, vacation_btn, magic_pill_btn,
+        Add(Activities_table, activ_header, activ_close_btn, activ_help_btn, events, Activity_list, vacation_btn, magic_pill_btn,
             Day_off_part, Vacation_part, Magic_pill_part);
     }
 

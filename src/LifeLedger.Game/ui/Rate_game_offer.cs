@@ -18,6 +18,9 @@ public sealed class Rate_game_offer
     private readonly IPreferenceStore prefs;
     private readonly IWebOpener web;
 
+    /// <summary>Where a store page that no browser took is told; none in a test that builds the prompt alone.</summary>
+    public Messages? msg;
+
     public Rate_game_offer(Text_manager text, Gameplay_layout layout, IPreferenceStore prefs, IWebOpener web)
     {
         this.text = text;
@@ -54,7 +57,8 @@ public sealed class Rate_game_offer
 
     public void Rate()
     {
-        web.Open(Store_page);
+        // The question is answered either way; without a browser the player is told where the page is.
+        if (!web.Open(Store_page)) msg?.Blank_Message(text.link_failed_msg);
         prefs.SetInt(Pref_keys.rate, 1);
         rate_tbl.Hide();
     }

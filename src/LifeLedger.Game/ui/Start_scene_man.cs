@@ -42,8 +42,8 @@ public sealed partial class Start_scene_man
         (music_slider, sound_slider) = (l.music_slider, l.sound_slider);
         (screen_res_switcher, pers_ads_switcher) = (l.screen_res_switcher, l.pers_ads_switcher);
         (music_player, button_player) = (platform.Music, platform.ButtonClick);
-        Dev_page = new Dev_page(platform.Web);
-        Game_page = new Game_page(platform.Web);
+        Dev_page = new Dev_page(platform.Web, Link_failed);
+        Game_page = new Game_page(platform.Web, Link_failed);
         Keys = new Title_focus(this);
     }
 
@@ -164,7 +164,13 @@ public sealed partial class Start_scene_man
 
     // ---- Settings -----------------------------------------------------------------------------------------
 
-    public void Rate_us() => Platform.Web.Open(Store_links.This_game);
+    public void Rate_us()
+    {
+        if (!Platform.Web.Open(Store_links.This_game)) Link_failed();
+    }
+
+    /// <summary>A store page no browser took: one notice says so instead of nothing happening.</summary>
+    private void Link_failed() => Layout.link_failed_tbl.Show();
 
     public void Set_music(float vol)
     {
@@ -239,7 +245,9 @@ public sealed partial class Start_scene_man
     private static readonly Dictionary<string, Func<Title_layout, TextLabel[]>> Label_table = new(StringComparer.Ordinal)
     {
         ["new_game_btn"] = l => [l.new_game_btn.Label],
-        ["cont_game_btn"] = l => [l.cont_game_btn.Label, l.start_table_cont_btn.Label],
+        ["cont_game_btn"] = l => [l.cont_game_btn.Label],
+        // The new-game question's yes deletes the saved game, so it says so instead of "Continue".
+        ["start_over_btn"] = l => [l.start_table_cont_btn.Label],
         ["options_btn"] = l => [l.options_btn.Label, l.options_header],
         ["rate_us_btn"] = l => [l.rate_us_btn.Label],
         ["credits_btn"] = l => [l.credits_btn.Label, l.credits_header],
@@ -248,9 +256,10 @@ public sealed partial class Start_scene_man
         ["close"] = l =>
         [
             l.start_table_close_btn.Label, l.close_cont_tbl_btn.Label, l.options_close_btn.Label, l.close_auth_btn.Label,
-            l.lang_close_btn.Label, l.warn_close_btn.Label,
+            l.lang_close_btn.Label, l.warn_close_btn.Label, l.close_link_tbl_btn.Label,
         ],
         ["no_saves_msg_txt"] = l => [l.no_saves_msg_txt],
+        ["link_failed_msg"] = l => [l.link_failed_txt],
         ["sound_txt"] = l => [l.sound_txt],
         ["music_txt"] = l => [l.music_txt],
         ["language_txt"] = l => [l.language_txt, l.select_lang_header],
@@ -326,6 +335,7 @@ public sealed partial class Start_scene_man
         l.start_table_cont_btn.OnClick = Start_game;
         l.start_table_close_btn.OnClick = l.start_game_tbl.Hide;
         l.close_cont_tbl_btn.OnClick = no_saves_msg_tbl.Hide;
+        l.close_link_tbl_btn.OnClick = l.link_failed_tbl.Hide;
         l.warn_close_btn.OnClick = warning_tbl.Hide;
         l.close_auth_btn.OnClick = l.credits_tbl.Hide;
         l.options_close_btn.OnClick = l.options_tbl.Hide;
@@ -374,5 +384,6 @@ public sealed partial class Start_scene_man
         else if (panel == l.start_game_tbl) l.start_table_cont_btn.Click();
         else if (panel == warning_tbl) l.warn_close_btn.Click();
         else if (panel == no_saves_msg_tbl) l.close_cont_tbl_btn.Click();
+        else if (panel == l.link_failed_tbl) l.close_link_tbl_btn.Click();
     }
 }

@@ -19,18 +19,36 @@ public static class Store_links
 public sealed class Dev_page
 {
     private readonly IWebOpener web;
+    private readonly Action failed;
 
-    public Dev_page(IWebOpener web) => this.web = web;
+    /// <param name="failed">Tells the player once when no browser took the address.</param>
+    public Dev_page(IWebOpener web, Action failed)
+    {
+        this.web = web;
+        this.failed = failed;
+    }
 
-    public void Developer() => web.Open(Store_links.Developer);
+    public void Developer()
+    {
+        if (!web.Open(Store_links.Developer)) failed();
+    }
 }
 
 /// <summary>The title screen's link to the other game.</summary>
 public sealed class Game_page
 {
     private readonly IWebOpener web;
+    private readonly Action failed;
 
-    public Game_page(IWebOpener web) => this.web = web;
+    /// <param name="failed">Tells the player once when no browser took the address.</param>
+    public Game_page(IWebOpener web, Action failed)
+    {
+        this.web = web;
+        this.failed = failed;
+    }
 
-    public void Download() => web.Open(Store_links.Other_game);
+    public void Download()
+    {
+        if (!web.Open(Store_links.Other_game)) failed();
+    }
 }

@@ -291,6 +291,16 @@ public sealed partial class Text_manager
     // Calendar.
     public string date = "";
 
+    // What the player is told after a choice, and the two kinds of weekly hours told apart.
+    public string week_txt = "";
+    public string give_up_btn = "";
+    public string house_bought_msg = "";
+    public string car_bought_msg = "";
+    public string vac_booked_btn = "";
+    public string vac_anyway_btn = "";
+    public string vac_over_cash_txt = "";
+    public string link_failed_msg = "";
+
     // Illness and depression chances.
     public string depr_cnhs_txt = "";
     public string illness_cnhs_txt = "";

@@ -308,6 +308,17 @@ public sealed partial class Text_manager
         // Calendar.
         ["date"] = (t, s) => t.date = s,
 
+        // What the player is told after a choice, and the two kinds of weekly hours told apart.
+        ["week_txt"] = (t, s) => t.week_txt = s,
+        ["time_left_txt"] = (t, s) => t.time_name = s,
+        ["give_up_btn"] = (t, s) => t.give_up_btn = s,
+        ["house_bought_msg"] = (t, s) => t.house_bought_msg = s,
+        ["car_bought_msg"] = (t, s) => t.car_bought_msg = s,
+        ["vac_booked_btn"] = (t, s) => t.vac_booked_btn = s,
+        ["vac_anyway_btn"] = (t, s) => t.vac_anyway_btn = s,
+        ["vac_over_cash_txt"] = (t, s) => t.vac_over_cash_txt = s,
+        ["link_failed_msg"] = (t, s) => t.link_failed_msg = s,
+
         // Illness and depression chances.
         ["depr_cnhs_txt"] = (t, s) => t.depr_cnhs_txt = s,
         ["illmess_chns"] = (t, s) => t.illness_cnhs_txt = s,
@@ -334,7 +345,7 @@ public sealed partial class Text_manager
         ["total_time_spent"] = (t, s) => t.total_time_spent = s,
         ["free_time"] = (t, s) => t.free_time = s,
         ["sleep_bonus"] = (t, s) => t.sleep_bonus = s,
-        ["time_txt"] = (t, s) => { t.time_txt = s; t.time_name = s; },
+        ["time_txt"] = (t, s) => t.time_txt = s,
         ["vacation_price_txt"] = (t, s) => t.vacation_price_txt = s,
         ["confirm_txt"] = (t, s) => t.confirm_txt = s,
         ["vac_confirmed"] = (t, s) => t.vac_confirmed = s,

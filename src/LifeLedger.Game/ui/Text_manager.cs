@@ -92,15 +92,11 @@ public sealed partial class Text_manager
         int.TryParse(name.AsSpan(6), System.Globalization.NumberStyles.None, Number_text.Format, out var m) && m is >= 0 and <= 11
         && name.Length == (m < 10 ? 7 : 8) ? m : -1;
 
-    /// <summary>The five status-panel labels that carry a value; written once, when the screen opens.</summary>
-    private void Write_status_panel_values()
-    {
-        L.happiness_change.Text = happiness_change + ": " + Number_text.Plain(V.happines_change);
-        L.health_change.Text = health_change + ": " + Number_text.Plain(V.health_change);
-        L.money_change.Text = money_change + ": " + Number_text.Plain(V.money_change);
-        L.start_reputation.Text = start_reputation + ": " + Number_text.Plain(V.reputation);
-        L.start_fame.Text = start_fame + ": " + Number_text.Plain(V.fame);
-    }
+    /// <summary>
+    /// The five status-panel labels that carry a value, and the date. Written when the screen opens and again by
+    /// the every-frame refresh whenever a turn (or a loaded game) changed the values, so none shows a stale week.
+    /// </summary>
+    private void Write_status_panel_values() => status_bar.Write_status_panel();
 
     /// <summary>The every-frame refresh of the status bar. Texts are composed only when a value changed.</summary>
     public void Update() => status_bar.Refresh();
@@ -117,6 +113,8 @@ public sealed partial class Text_manager
         private float? ill;
         private int? age;
         private int? diamonds;
+        private (float Mood, float Health, long Money, int Reputation, int Fame)? panel;
+        private (int Week, int Month, int Year)? date;
 
         public Status_bar_refresh(Text_manager t) => this.t = t;
 
@@ -125,7 +123,12 @@ public sealed partial class Text_manager
             var v = t.V;
             var l = t.L;
             if (time != v.time_) { time = v.time_; l.time_.Text = Number_text.Plain(v.time_); }
-            if (money != v.money) { money = v.money; l.money.Text = Number_text.Grouped(v.money); }
+            if (money != v.money)
+            {
+                money = v.money;
+                l.money.Text = Number_text.Grouped(v.money);
+                l.money.Color = v.money < 0 ? Rgba.Red : Rgba.Black;
+            }
             if (depr != v.depr_cnhs_num)
             {
                 depr = v.depr_cnhs_num;
@@ -140,6 +143,25 @@ public sealed partial class Text_manager
             }
             if (age != v.age) { age = v.age; l.start_age.Text = t.age_txt + ": " + Number_text.Plain(v.age); }
             if (diamonds != v.diamonds) { diamonds = v.diamonds; l.diamonds_txt.Text = Number_text.Plain(v.diamonds); }
+            if (panel != (v.happines_change, v.health_change, v.money_change, v.reputation, v.fame)) Write_status_panel();
+            if (date != (v.week_count, v.month, v.year))
+            {
+                date = (v.week_count, v.month, v.year);
+                l.start_date.Text = Date.Text(t, v);
+            }
+        }
+
+        public void Write_status_panel()
+        {
+            var v = t.V;
+            var l = t.L;
+            panel = (v.happines_change, v.health_change, v.money_change, v.reputation, v.fame);
+            l.happiness_change.Text = t.happiness_change + ": " + Number_text.Plain(v.happines_change);
+            l.health_change.Text = t.health_change + ": " + Number_text.Plain(v.health_change);
+            l.money_change.Text = t.money_change + ": " + Number_text.Grouped_or_zero(v.money_change);
+            l.money_change.Color = v.money_change < 0 ? Rgba.Red : Rgba.Black;
+            l.start_reputation.Text = t.start_reputation + ": " + Number_text.Plain(v.reputation);
+            l.start_fame.Text = t.start_fame + ": " + Number_text.Plain(v.fame);
         }
     }
 }

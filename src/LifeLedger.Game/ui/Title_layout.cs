@@ -48,6 +48,11 @@ public sealed class Title_layout
     public readonly TextLabel no_saves_msg_txt = new("no_saves_msg_txt");
     public readonly Button close_cont_tbl_btn = new("close_cont_tbl_btn");
 
+    // A store page that no browser took.
+    public readonly Panel link_failed_tbl;
+    public readonly TextLabel link_failed_txt = new("link_failed_txt");
+    public readonly Button close_link_tbl_btn = new("close_link_tbl_btn");
+
     // Settings: volumes, language, layout, adverts.
     public readonly Panel options_tbl;
     public readonly TextLabel options_header = new("options_header");
@@ -124,6 +129,9 @@ public sealed class Title_layout
         no_saves_msg_tbl = Root.Add(new Panel("no_saves_msg_tbl", visible: false));
         foreach (var c in new Control[] { no_saves_msg_txt, close_cont_tbl_btn }) no_saves_msg_tbl.Add(c);
 
+        link_failed_tbl = Root.Add(new Panel("link_failed_tbl", visible: false));
+        foreach (var c in new Control[] { link_failed_txt, close_link_tbl_btn }) link_failed_tbl.Add(c);
+
         select_lang_tbl = Root.Add(new Panel("select_lang_tbl", visible: false));
         select_lang_tbl.Add(select_lang_header);
         lang_btns = new Button[Language_names.Count];
@@ -138,7 +146,7 @@ public sealed class Title_layout
     /// <summary>The panels that open over the main column, the one drawn in front first.</summary>
     public IReadOnlyList<Panel> Panels_front_first => new[]
     {
-        select_lang_tbl, no_saves_msg_tbl, start_game_tbl, warning_tbl, options_tbl, credits_tbl,
+        link_failed_tbl, select_lang_tbl, no_saves_msg_tbl, start_game_tbl, warning_tbl, options_tbl, credits_tbl,
     };
 
     /// <summary>The panel in front, or null when only the main column shows.</summary>

@@ -348,7 +348,9 @@ public class Scene_Manager_tests
         Assert.Equal("[bankr_msg_final]", l.bankr_msg_final.Text);
         Assert.Equal("[bankr_2_msg]", l.bankr_2_msg.Text);
         Assert.Equal("[bankr_3_msg]", l.bankr_3_msg.Text);
-        Assert.All(new[] { l.bankr_btn, l.bankr_2_btn, l.bankr_3_btn }, b => Assert.Equal("[bankr_btn]", b.Label.Text));
+        Assert.All(new[] { l.bankr_btn, l.bankr_2_btn }, b => Assert.Equal("[bankr_btn]", b.Label.Text));
+        // The button that deletes the saved game says what it does.
+        Assert.Equal("[give_up_btn]", l.bankr_3_btn.Label.Text);
         Assert.All(new[] { l.bankr_2_close_btn, l.bankr_3_close_btn }, b => Assert.Equal("[close]", b.Label.Text));
         Assert.Equal("[quit_btn]", l.quit_btn.Label.Text);
     }

@@ -117,7 +117,7 @@ public class Activities_tests
 
         Assert.Equal(1, s.V.sleep_time);
         Assert.Equal(105, s.V.free_time);
-        Assert.Equal("[free_time]: 105[hrs_per_week]", s.Layout.Life.free_time.Text);
+        Assert.Equal("[free_time]: 105 [hrs_per_week]", s.Layout.Life.free_time.Text);
         Assert.Equal("[sleep_bonus] +", s.Layout.Life.sleep_bonus.Text);
     }
 
@@ -159,7 +159,7 @@ public class Activities_tests
         s.Layout.icn_spendings.Click();
         s.Layout.Life.activ_time_btn.Click();
         s.Layout.Life.vacation_btn.Click();
-        Assert.Equal("[vacation_price_txt] 5000", s.Layout.Life.vacation_price_txt.Text);
+        Assert.Equal("[vacation_price_txt]: 5,000", s.Layout.Life.vacation_price_txt.Text);
 
         s.Layout.Life.vacation_confirm_btn.Click();
 
@@ -262,20 +262,20 @@ public class Activities_tests
 
         s.activ_txt.Show();
 
-        Assert.Equal("[housing_time_txt]0 [hrs_per_week]", l.housing_time_txt.Text);
-        Assert.Equal("[transport_time_txt]7 [hrs_per_week]", l.transport_time_txt.Text);
-        Assert.Equal("[work_header]40 [hrs_per_week]", l.work_time_txt.Text);
-        Assert.Equal("[education]0 [hrs_per_week]", l.study_time.Text);
+        Assert.Equal("[housing_time_txt]: 0 [hrs_per_week]", l.housing_time_txt.Text);
+        Assert.Equal("[transport_time_txt]: 7 [hrs_per_week]", l.transport_time_txt.Text);
+        Assert.Equal("[work_header]: 40 [hrs_per_week]", l.work_time_txt.Text);
+        Assert.Equal("[education]: 0 [hrs_per_week]", l.study_time.Text);
         Assert.Equal("[activ_time_txt]: 6 [hrs_per_week]", l.activ_time_txt.Text);
-        Assert.Equal("[time_manage] +4 [hrs_per_week]", l.time_manage_bonus.Text);
-        Assert.Equal("[business_skill]: 30[hrs_per_week]", l.business_time_txt.Text);
+        Assert.Equal("[time_manage]: +4 [hrs_per_week]", l.time_manage_bonus.Text);
+        Assert.Equal("[business_skill]: 30 [hrs_per_week]", l.business_time_txt.Text);
         Assert.Equal("[sleep_bonus] ++", l.sleep_bonus.Text);
-        Assert.Equal("[free_time]: " + v.free_time + "[hrs_per_week]", l.free_time.Text);
+        Assert.Equal("[free_time]: " + v.free_time + " [hrs_per_week]", l.free_time.Text);
         Assert.Equal(new[] { 0, 1, 0, 0, 0, 0, 0, 0, 0 }, l.Activity_rows.Select(r => r.check.Index));
-        Assert.Equal("[time_txt]6 [hrs_per_week],[start_sport]+", l.jogging.desc_txt.Text);
-        Assert.Equal("[time_txt]6 [hrs_per_week],[start_sport]++ [price]: 100", l.gym.desc_txt.Text);
-        Assert.Equal("[time_txt]4 [hrs_per_week],[start_comm]++[start_leisure]++ [price]: 500", l.party.desc_txt.Text);
-        Assert.Equal(new[] { "28[hrs_per_week]", "42[hrs_per_week]", "56[hrs_per_week]", "70[hrs_per_week]" }, l.sleep_sel.Options);
+        Assert.Equal("[time_txt]: 6 [hrs_per_week], [start_sport] +", l.jogging.desc_txt.Text);
+        Assert.Equal("[time_txt]: 6 [hrs_per_week], [start_sport] ++, [price]: 100", l.gym.desc_txt.Text);
+        Assert.Equal("[time_txt]: 4 [hrs_per_week], [start_comm] ++, [start_leisure] ++, [price]: 500", l.party.desc_txt.Text);
+        Assert.Equal(new[] { "28 [hrs_per_week]", "42 [hrs_per_week]", "56 [hrs_per_week]", "70 [hrs_per_week]" }, l.sleep_sel.Options);
         Assert.Equal(Scroll_request.Start, l.events.Request);
     }
 

@@ -32,7 +32,7 @@ public class Life_panels_tests
         s.Layout.icn_events.Click();
 
         Assert.Equal((true, false), (l.Activities_table.Visible, l.Spendings_table.Visible));
-        Assert.Equal("[free_time]: 91[hrs_per_week]", l.free_time.Text);
+        Assert.Equal("[free_time]: 91 [hrs_per_week]", l.free_time.Text);
         Assert.True(s.Close_topmost());
         Assert.False(l.Activities_table.Visible);
         Assert.False(s.Close_topmost());

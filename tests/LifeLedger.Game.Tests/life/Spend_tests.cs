@@ -84,7 +84,7 @@ public class Spend_tests
         l.car_rows[0].buy_btn.Click();
 
         Assert.Equal((0L, 1, 98), (s.V.money, s.V.car, s.V.free_time));
-        Assert.Equal("[transport_time_txt]7 [hrs_per_week]", l.time_trans.Text);
+        Assert.Equal("[transport_time_txt]: 7 [hrs_per_week]", l.time_trans.Text);
         Assert.Equal("150", l.transport_num.Text);
 
         l.sell_car_btn.Click();
@@ -92,7 +92,7 @@ public class Spend_tests
         l.sell_car_confirm_btn.Click();
 
         Assert.Equal((2000L, 0, 91), (s.V.money, s.V.car, s.V.free_time));
-        Assert.Equal("[transport_time_txt]14 [hrs_per_week]", l.time_trans.Text);
+        Assert.Equal("[transport_time_txt]: 14 [hrs_per_week]", l.time_trans.Text);
         Assert.Equal((true, false, false), (l.buy_car_btn.Visible, l.sell_car_btn.Visible, l.Sell_car_table.Visible));
     }
 
@@ -127,7 +127,7 @@ public class Spend_tests
         Assert.Equal(("460", "65", "450", "450", "65", "500"), (l.housing_num.Text, l.transport_num.Text, l.maids_num.Text,
             l.food_num.Text, l.health_num.Text, l.activ_num.Text));
         Assert.Equal("1,990", l.total_num.Text);
-        Assert.Equal("[housing_time_txt]0 [hrs_per_week]", l.time_clean.Text);
+        Assert.Equal("[housing_time_txt]: 0 [hrs_per_week]", l.time_clean.Text);
         Assert.Equal((1, 1, 1), (l.food_drop.SelectedIndex, l.maids_drop.SelectedIndex, l.healthcare_drop.SelectedIndex));
         Assert.Equal(new[] { "[semifabr]", "[fast_food]", "[cheap_rest]", "[restraunt]" }, l.food_drop.Options);
         Assert.Equal(new[] { "[not_pay]", "[pay]" }, l.maids_drop.Options);
@@ -140,8 +140,8 @@ public class Spend_tests
     // shop row -> its weekly cost: the house shop prints plain digits, the car shop groups them
     [Theory]
     [InlineData("house", 1, "315[per_week]")]
-    [InlineData("house", 3, "1000[per_week]")]
-    [InlineData("house", 4, "2000[per_week]")]
+    [InlineData("house", 3, "1,000[per_week]")]
+    [InlineData("house", 4, "2,000[per_week]")]
     [InlineData("car", 4, "700[per_week]")]
     [InlineData("car", 5, "1,400[per_week]")]
     public void The_shops_show_each_offers_weekly_cost(string kind, int n, string expected)
@@ -191,8 +191,8 @@ public class Spend_tests
         s.Layout.Life.turn_sum_btn.Click();
 
         Assert.True(s.Layout.Summary_table.Visible);
-        Assert.Equal("1530", s.Layout.leisure_num.Text);
-        Assert.Equal("-1530", s.Layout.turn_balance_num.Text);
+        Assert.Equal("1,530", s.Layout.leisure_num.Text);
+        Assert.Equal("-1,530", s.Layout.turn_balance_num.Text);
     }
 
     [Fact]

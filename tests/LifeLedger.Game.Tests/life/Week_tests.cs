@@ -20,6 +20,7 @@ public class Week_tests
         s.Layout.icn_spendings.Click();
         l.buy_car_btn.Click();
         l.car_rows[1].buy_btn.Click(); // car 2 for 14,000: commuting 7 hours
+        s.Close_topmost(); // the purchase's pop-up
         l.activ_time_btn.Click();
         l.gym.switch_btn.Click();
         l.friends.switch_btn.Click();
@@ -44,7 +45,7 @@ public class Week_tests
         l.friends.switch_btn.Click();
         l.TV.switch_btn.Click();
         Assert.Equal((85, 685L), (v.free_time, v.total_spent));
-        Assert.Equal("[free_time]: 85[hrs_per_week]", l.free_time.Text);
+        Assert.Equal("[free_time]: 85 [hrs_per_week]", l.free_time.Text);
 
         s.Next_turn();
         Assert.Equal(new Week(12930 - 685, 85, 10, 8, 10, 8, 7, 0f, 0.02f), Now(s));

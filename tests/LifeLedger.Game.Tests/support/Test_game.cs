@@ -25,7 +25,7 @@ public static class Test_game
     {
         "grow_up_msg", "no_money_msg", "no_time_msg", "no_money_to_buy", "loan_taken", "you_have_loan", "you_lended",
         "loan_repayed", "min_deposit_msg", "close", "no_diamonds_txt", "get_diamonds_btn_text", "later", "rate_us_btn",
-        "never", "rate_txt", "bankr_msg_final", "bankr_2_msg", "bankr_3_msg", "bankr_btn", "quit_btn", "start_help_txt",
+        "never", "rate_txt", "bankr_msg_final", "bankr_2_msg", "bankr_3_msg", "bankr_btn", "give_up_btn", "quit_btn", "start_help_txt",
         "btc_help_txt", "oil_help_txt", "depr_cnhs_txt", "illmess_chns", "start_age",
     };
 

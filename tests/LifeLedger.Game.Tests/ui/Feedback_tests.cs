@@ -1,3 +1,4 @@
+using LifeLedger.Game.Platform;
 using LifeLedger.Game.Persistence;
 using LifeLedger.Game.Tests.Support;
 using LifeLedger.Game.Ui;
@@ -63,19 +64,46 @@ public class Feedback_tests
         Assert.Empty(s.msg.Open_popups);
     }
 
-    [Fact]
-    public void Every_help_topic_shows_its_own_text()
+    /// <summary>Each help operation and the text it must show, written out as the game's help table lists them.</summary>
+    public static TheoryData<string, string> Help_topics => new()
     {
-        var s = Test_game.Open();
-        var topics = typeof(Help_manager).GetMethods().Where(m => m.Name.EndsWith("_help", StringComparison.Ordinal)).ToList();
-        Assert.Equal(18, topics.Count);
+        { "BTC_help", "btc_help_txt" }, { "Goods_help", "goods_help_txt" }, { "Stocks_help", "stocks_help_txt" },
+        { "Skills_help", "skills_help_txt" }, { "Bank_help", "bank_help_txt" }, { "Events_help", "events_help_txt" },
+        { "Assets_help", "assets_help_txt" }, { "Estate_help", "estate_help_txt" },
+        { "Investment_help", "investment_help_txt" }, { "News_help", "news_help_txt" }, { "Work_help", "work_help_txt" },
+        { "Spend_help", "spend_help_txt" }, { "Achiv_help", "achiv_help_txt" }, { "Start_help", "start_help_txt" },
+        { "Mining_help", "mining_help_txt" }, { "Bar_help", "bar_help_txt" }, { "Rest_help", "rest_help_txt" },
+        { "Oil_help", "oil_help_txt" },
+    };
 
-        s.help.Start_help();
-        s.help.BTC_help();
-        s.help.Oil_help();
+    private static readonly string[] Help_keys = Help_topics.Select(row => (string)row[1]).ToArray();
 
-        Assert.Equal(new[] { "[start_help_txt]", "[btc_help_txt]", "[oil_help_txt]" }, s.msg.Open_popups.Select(p => p.msg_txt.Text));
-        Assert.All(s.msg.Open_popups, p => Assert.True(p.Is_help));
+    [Theory]
+    [MemberData(nameof(Help_topics))]
+    public void Each_help_topic_shows_its_own_text_in_one_help_pop_up(string topic, string key)
+    {
+        var s = Test_game.Open(PlatformServices.InMemory(texts: Test_game.Bracket_texts(Test_game.Common_keys.Concat(Help_keys).Distinct().ToArray())));
+
+        typeof(Help_manager).GetMethod(topic)!.Invoke(s.help, null);
+
+        var popup = Assert.Single(s.msg.Open_popups);
+        Assert.Equal($"[{key}]", popup.msg_txt.Text);
+        Assert.True(popup.Is_help);
+    }
+
+    [Fact]
+    public void The_table_lists_every_help_operation_once_and_each_english_help_text_is_its_own()
+    {
+        var operations = typeof(Help_manager).GetMethods().Where(m => m.Name.EndsWith("_help", StringComparison.Ordinal)).Select(m => m.Name);
+        var listed = Help_topics.Select(row => (string)row[0]).ToList();
+        Assert.Equal(listed.Order(), operations.Order());
+
+        var s = Test_game.Open(PlatformServices.InMemory());
+        foreach (var topic in listed) typeof(Help_manager).GetMethod(topic)!.Invoke(s.help, null);
+        var texts = s.msg.Open_popups.Select(p => p.msg_txt.Text).ToList();
+        Assert.Equal(listed.Count, texts.Count);
+        Assert.All(texts, t => Assert.True(t.Length > 40, "a help text is missing or too short: " + t));
+        Assert.Equal(texts.Count, texts.Distinct().Count());
     }
 
     [Fact]
@@ -117,7 +145,7 @@ public class Feedback_tests
     public void The_hours_floating_number_always_starts_with_a_minus(int hours, string text)
     {
         var s = Test_game.Open();
-        s.V.time_spent_total = hours;
+        s.V.time_ = Float_num_show.Week_hours - hours;
 
         s.num_show.Next_move();
 
@@ -201,7 +229,7 @@ public class Feedback_tests
 
         var l = s.Layout;
         Assert.True(l.Summary_table.Visible);
-        Assert.Equal(new[] { "1000", "1375", "300", "250", "2000", "325" },
+        Assert.Equal(new[] { "1,000", "1,375", "300", "250", "2,000", "325" },
             new[] { l.real_estate_num, l.salary_num, l.loan_perc_num, l.lend_percent_num, l.leisure_num, l.turn_balance_num }.Select(x => x.Text));
     }
 }

@@ -136,7 +136,7 @@ public sealed class Keyboard_focus_tests
         // No house or car is owned yet: the sell buttons stay hidden and out of the walk.
         Assert.Equal(new[]
         {
-            "spend_close_btn", "food_drop:0", "food_drop:1", "food_drop:2", "food_drop:3", "healthcare_drop:0",
+            "spend_close_btn", "spend_help_btn", "food_drop:0", "food_drop:1", "food_drop:2", "food_drop:3", "healthcare_drop:0",
             "healthcare_drop:1", "maids_drop:0", "maids_drop:1", "buy_house_btn", "buy_car_btn", "activ_time_btn",
             "turn_sum_btn",
         }, Stop_names(focus));
@@ -159,20 +159,53 @@ public sealed class Keyboard_focus_tests
     }
 
     [Fact]
-    public void Escape_closes_the_layer_in_front_and_the_focus_starts_again_on_the_first_control_beneath()
+    public void Escape_closes_the_layer_in_front_and_the_focus_comes_back_to_the_control_that_opened_it()
     {
         var s = Open();
         var focus = s.Keys.Focus;
         Tab_to(focus, "icn_spendings");
         s.Keys.Press_key();
+        Assert.Equal("spend_close_btn", Name(focus.Focused));
         Tab_to(focus, "buy_car_btn");
         s.Keys.Press_key();
         Assert.Same(s.Layout.Life.Car_shop, focus.Layer);
+        Assert.Equal("car_shop_close_btn", Name(focus.Focused));
 
         s.Keys.Escape_key();
-        Assert.Equal("spend_close_btn", Name(focus.Focused));
+        Assert.Equal("buy_car_btn", Name(focus.Focused));
         s.Keys.Escape_key();
-        Assert.Equal("icn_next_m", Name(focus.Focused));
+        Assert.Equal("icn_spendings", Name(focus.Focused));
+    }
+
+    [Fact]
+    public void A_card_closed_by_its_own_button_gives_the_focus_back_to_its_opener_and_a_fresh_card_starts_at_its_top()
+    {
+        var s = Open();
+        var focus = s.Keys.Focus;
+        Tab_to(focus, "icn_menu");
+        s.Keys.Press_key();
+        Tab_to(focus, "game_menu_close_btn");
+
+        s.Keys.Press_key();
+        Assert.Equal("icn_menu", Name(focus.Focused));
+        s.Keys.Press_key();
+        Assert.Equal("summary_btn", Name(focus.Focused));
+    }
+
+    [Fact]
+    public void A_card_that_came_up_without_a_key_takes_the_first_Tab_on_its_first_control()
+    {
+        var s = Open();
+        var focus = s.Keys.Focus;
+        Tab_to(focus, "icn_spendings");
+
+        // A pop-up the player did not open with a key (a timer, a click), and no frame drawn in between.
+        s.msg.Blank_Message("hello");
+        focus.Key(Focus_key.Next);
+
+        Assert.Same(s.msg.Newest_popup(), focus.Layer);
+        Assert.Equal("close_btn", Name(focus.Focused));
+        Assert.Single(s.msg.Open_popups);
     }
 
     [Fact]
@@ -348,6 +381,8 @@ public sealed class Keyboard_focus_tests
         layer.Add("d", 110, 50);
         layer.Add("wide", 0, 100, 210);
         layer.Add("far", 400, 30);
+        // Straight under "far", but further down than the wide button beside it.
+        layer.Add("lower", 400, 600);
         return new Keyboard_focus(layer) { Positions = layer };
     }
 
@@ -360,7 +395,8 @@ public sealed class Keyboard_focus_tests
     [InlineData(new[] { Focus_key.Down, Focus_key.Right, Focus_key.Up }, "b")]
     [InlineData(new[] { Focus_key.Up }, "a")]
     [InlineData(new[] { Focus_key.Left }, "a")]
-    [InlineData(new[] { Focus_key.Down, Focus_key.Down, Focus_key.Down }, "wide")]
+    [InlineData(new[] { Focus_key.Down, Focus_key.Down, Focus_key.Down, Focus_key.Down }, "lower")]
+    [InlineData(new[] { Focus_key.Right, Focus_key.Right, Focus_key.Down }, "lower")]
     public void With_positions_the_arrows_go_to_the_nearest_control_that_way_and_stop_at_the_edges(Focus_key[] keys, string expected)
     {
         var focus = Menu_grid();
@@ -407,7 +443,7 @@ public sealed class Keyboard_focus_tests
             focus.Key(Focus_key.Next);
         }
 
-        Assert.Equal(["a", "b", "c", "d", "wide", "far", "a"], seen);
+        Assert.Equal(["a", "b", "c", "d", "wide", "far", "lower"], seen);
     }
 
     // ---- Title screen ---------------------------------------------------------------------------------------

@@ -360,7 +360,7 @@ public sealed class Start_scene_man_tests : IDisposable
 
         Assert.Equal(3, s.Preferences.GetInt(Pref_keys.lang));
         Assert.Equal("DE", t.filename);
-        Assert.Equal(("{new_game_btn}", "{cont_game_btn}", "{cont_game_btn}"),
+        Assert.Equal(("{new_game_btn}", "{cont_game_btn}", "{start_over_btn}"),
             (l.new_game_btn.Label.Text, l.cont_game_btn.Label.Text, l.start_table_cont_btn.Label.Text));
         Assert.Equal("{start_warn_txt}", l.warn_msg_txt.Text);
         Assert.Equal("Deutsch", l.select_lang_btn.Label.Text);

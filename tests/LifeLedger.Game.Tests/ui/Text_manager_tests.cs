@@ -271,7 +271,8 @@ public class Text_manager_tests
         { "start_sport", new[] { "L.start_sport", "sport_txt" } },
         { "start_comm", new[] { "L.start_comm", "comm_txt" } },
         { "start_leisure", new[] { "L.start_leisure", "leisure_txt" } },
-        { "time_txt", new[] { "time_name", "time_txt" } },
+        { "time_txt", new[] { "time_txt" } },
+        { "time_left_txt", new[] { "time_name" } },
         { "school", new[] { "education_names[0]", "school" } },
         { "college", new[] { "college", "education_names[1]" } },
         { "university", new[] { "education_names[2]", "university" } },
@@ -321,7 +322,7 @@ public class Text_manager_tests
 
         Assert.Equal("Mood: -0.02", t.L.happiness_change.Text);
         Assert.Equal("Health: 0.05", t.L.health_change.Text);
-        Assert.Equal("Money: -1500", t.L.money_change.Text);
+        Assert.Equal("Money: -1,500", t.L.money_change.Text);
         Assert.Equal("Reputation: 7", t.L.start_reputation.Text);
         Assert.Equal("Fame: 0", t.L.start_fame.Text);
     }

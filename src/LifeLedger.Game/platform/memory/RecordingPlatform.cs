@@ -20,7 +20,15 @@ public sealed class SilentSoundPlayer : ISoundPlayer
 public sealed class RecordingWebOpener : IWebOpener
 {
     public List<string> Opened { get; } = new();
-    public void Open(string address) => Opened.Add(address);
+
+    /// <summary>Set by a test to stand for a machine with no browser: addresses are still recorded.</summary>
+    public bool Fails { get; set; }
+
+    public bool Open(string address)
+    {
+        Opened.Add(address);
+        return !Fails;
+    }
 }
 
 public sealed class MemoryDebugLog : IDebugLog
