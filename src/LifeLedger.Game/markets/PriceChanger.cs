@@ -129,7 +129,7 @@ public sealed class PriceChanger
             V.btc_mark_ins = -V.btc_mark_ins;
             V.btc_mark_ins_chance = 0;
         }
-        V.btc_mark_ins_chance += 0.1f;
+        V.btc_mark_ins_chance = Grown(V.btc_mark_ins_chance, 0.1f);
 
         V.btc_trend_count -= 1;
         if (V.btc_trend_count < 0)
@@ -232,7 +232,7 @@ public sealed class PriceChanger
     private void Industry_phase(Stock_fields group)
     {
         ref float chance = ref group.Industry_chance(V);
-        chance += 0.05f;
+        chance = Grown(chance, 0.05f);
         if (!(random.Value() < chance)) return;
         chance = 0;
         ref int phase = ref group.Industry(V);
@@ -323,6 +323,12 @@ public sealed class PriceChanger
         }
         History_changed?.Invoke(asset.Index);
     }
+
+    /// <summary>
+    /// A chance grown by one weekly step, kept on the hundredths it is made of: float32 sums drift (ten steps of
+    /// 0.05 give 0.50000006), which would put a chance past a threshold such as "above one half" a week early.
+    /// </summary>
+    private static float Grown(float chance, float step) => MathF.Round(chance + step, 2);
 
     /// <summary>A step that overflowed float32 keeps the price before it; the floors then deal with anything else.</summary>
     private static float Finite(float next, float before) => float.IsFinite(next) ? next : before;

@@ -339,6 +339,20 @@ public class PriceChanger_tests
         Assert.Equal(chance_after, s.V.fin_industry_chance, 5);
     }
 
+    [Fact]
+    public void Weekly_chances_keep_their_hundredths_so_ten_steps_of_five_make_exactly_one_half()
+    {
+        var s = Open();
+        (s.V.fin_industry_chance, s.V.btc_mark_ins_chance) = (0f, 0f);
+        var weekly = new PriceChanger(s.V, s.text_man, s.msg, s.estate, new Middle_random(1f));
+
+        for (int week = 0; week < 10; week++) weekly.Finance_Change();
+        for (int week = 0; week < 4; week++) weekly.Btc_price_change();
+
+        Assert.Equal(0.5f, s.V.fin_industry_chance);
+        Assert.Equal(0.4f, s.V.btc_mark_ins_chance);
+    }
+
     private static void Stock_change(PriceChanger step, string key)
     {
         switch (key)
