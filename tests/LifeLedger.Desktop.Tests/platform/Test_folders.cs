@@ -52,7 +52,8 @@ public sealed class Small_disk : IDisposable
     {
         Skip.IfNot(Environment.UserName == "root", "mounting a tmpfs needs root");
         var disk = new Small_disk();
-        if (Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", disk.Path) != 0)
+        // Room for a save of a game with its markets open (about 22 KB), its backup and the temporary beside them.
+        if (Run("mount", "-t", "tmpfs", "-o", "size=256k", "tmpfs", disk.Path) != 0)
         {
             disk.mountPoint.Dispose();
             Skip.If(true, "mount -t tmpfs failed here");
