@@ -1,4 +1,5 @@
 using FontStashSharp;
+using LifeLedger.Desktop.View.Markets;
 using LifeLedger.Game.Core;
 using LifeLedger.Game.Platform;
 using LifeLedger.Game.Ui;
@@ -35,6 +36,7 @@ internal sealed class GameplayView : IDisposable
     private readonly PopupHost popups;
     private readonly FloatHost money_floats, time_floats;
     private readonly LifeViews life;
+    private readonly NewsView news;
     private readonly FocusRing ring;
 
     public GameplayView(Gameplay_screen screen, Fonts fonts, GraphicsDevice device, int windowWidth, int windowHeight, IClock clock)
@@ -63,14 +65,15 @@ internal sealed class GameplayView : IDisposable
         var front = Stage_panel();
         root.Widgets.Add(front);
         life = new LifeViews(l, skin, g, fonts, device, front);
-        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).ToArray();
+        news = new NewsView(this, front, l.News);
+        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(news.Overlays).ToArray();
         Build_game_menu(front);
         Build_bankruptcy(front);
         Build_summary(front);
         Build_rate(front);
         // A diamonds card opened over one of the cards above (the bankruptcy's skip, say) and the advert over
         // the get-diamonds card each dim what lies beneath, which then takes no clicks either.
-        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl };
+        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).ToArray();
         front.Widgets.Add(diamonds_scrim = Scrim());
         Build_no_diamonds(front);
         AdvertView.Build_get_diamonds(this, front, l.Get_diamonds);
@@ -101,6 +104,7 @@ internal sealed class GameplayView : IDisposable
     {
         bindings.Refresh();
         life.Refresh();
+        news.Refresh();
         bool dim = false;
         for (int i = 0; i < overlays.Length; i++) dim |= overlays[i].Visible;
         if (scrim.Visible != dim) scrim.Visible = dim;

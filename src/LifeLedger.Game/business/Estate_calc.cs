@@ -22,6 +22,11 @@ public sealed class Estate_calc
     {
     }
 
+    /// <summary>The economic crisis as it hits property; the real-estate market comes later.</summary>
+    public void Crisis()
+    {
+    }
+
     /// <summary>Sets the property prices when the screen opens.</summary>
     public void Set_estate_prices()
     {

@@ -36,6 +36,10 @@ public sealed class Gameplay_screen
     public readonly Needs needs;
     public readonly PriceChanger PriceChanger_;
     public readonly News news;
+    public readonly News_texts news_txt;
+    public readonly BTC_analys_txt btc_analysis;
+    public readonly Goods_analys_txt goods_analysis;
+    public readonly Stocks_analyse stocks_analysis;
     public readonly Banking_calc banking;
     public readonly Job_calc job;
     public readonly Skills_calc skills;
@@ -77,13 +81,17 @@ public sealed class Gameplay_screen
         summary = new Summary_show(text_man, V, Layout);
         date = new Date(V, msg, text_man);
         needs = new Needs(V);
-        PriceChanger_ = new PriceChanger(V, text_man, msg);
-        news = new News(V, text_man, msg);
+        news = new News(V, text_man, msg, platform.Random);
         banking = new Banking_calc(V, text_man, msg);
         job = new Job_calc(V, text_man, msg);
         skills = new Skills_calc(V, text_man, msg);
         achiv = new Achiv_calc(V, text_man, msg);
         estate = new Estate_calc(V, text_man, msg);
+        PriceChanger_ = new PriceChanger(V, text_man, msg, estate, platform.Random);
+        news_txt = new News_texts(V, text_man, msg, Layout.News);
+        btc_analysis = new BTC_analys_txt(V, text_man, msg, Layout.News);
+        goods_analysis = new Goods_analys_txt(V, text_man, msg, Layout.News);
+        stocks_analysis = new Stocks_analyse(V, text_man, msg, Layout.News);
         spend = new Spend_calc(V, text_man, msg, Layout.Life);
         activ = new Activities_calc(V, text_man, msg, save, spend);
         spend.act_calc = activ;
@@ -164,7 +172,7 @@ public sealed class Gameplay_screen
         else if (panel == l.rate_tbl) rate_offer.Later();
         else if (panel == l.Bankr_table) Close_bankruptcy();
         else if (Array.IndexOf(Panels_front_first, panel) >= 0) panel.Hide();
-        else return l.Life.Close_topmost();
+        else if (!l.News.Close_topmost()) return l.Life.Close_topmost();
         return true;
     }
 
@@ -179,7 +187,7 @@ public sealed class Gameplay_screen
         if (msg.Newest_popup() is { } popup) return popup;
         foreach (var panel in Panels_front_first)
             if (panel.Visible) return panel;
-        return l.Life.Topmost();
+        return l.News.Topmost() ?? l.Life.Topmost();
     }
 
     /// <summary>The screen's own panels between the messages and the life panels, the one drawn in front first.</summary>
@@ -211,6 +219,7 @@ public sealed class Gameplay_screen
         l.game_menu_close_btn.OnClick = l.Game_menu.Hide;
 
         l.icn_spendings.OnClick = spend_txt.Show;
+        l.icn_news.OnClick = news_txt.Show;
         l.Life.activ_time_btn.OnClick = activ_txt.Show;
         // The menu's "events" button is the way-of-life button: its help text and its panel are the activities.
         l.icn_events.OnClick = activ_txt.Show;

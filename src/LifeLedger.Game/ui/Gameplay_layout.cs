@@ -1,4 +1,5 @@
 using LifeLedger.Game.Ads;
+using LifeLedger.Game.Markets;
 using LifeLedger.Game.Ui.Controls;
 
 namespace LifeLedger.Game.Ui;
@@ -112,6 +113,9 @@ public sealed class Gameplay_layout
     /// <summary>Living costs, the house and car shops, the week's hours and activities.</summary>
     public readonly Life_panels Life = new();
 
+    /// <summary>The news panel, the economy analysis and the three market analyses.</summary>
+    public readonly News_panels News = new();
+
     /// <summary>The guided tour's panels, hidden outside the tutorial.</summary>
     public readonly Tutorial_panels Tour = new();
 
@@ -143,6 +147,7 @@ public sealed class Gameplay_layout
         Main_menu = Root.Add(new Panel("Main_menu"));
         foreach (var b in Menu_buttons) Main_menu.Add(b);
         Life.Add_to(Root);
+        News.Add_to(Root);
 
         Game_menu = Root.Add(new Panel("Game_menu", visible: false));
         foreach (var c in new Control[] { game_menu_header, summary_btn, quit_to_title_btn, game_menu_close_btn }) Game_menu.Add(c);

@@ -55,7 +55,8 @@ public sealed class Save_disk_tests : IDisposable
     [SkippableFact]
     public void On_a_full_disk_the_last_save_stays_the_game_goes_on_and_saving_resumes_when_space_is_back()
     {
-        using var disk = Small_disk.Mount();
+        // Room for a save of a game with its markets open (about 22 KB), its backup and the temporary beside them.
+        using var disk = Small_disk.Mount(kilobytes: 256);
         var services = On_disk(disk.Path);
         var s = Gameplay_screen.Open(services);
         s.Next_turn();

@@ -48,11 +48,11 @@ public sealed class Small_disk : IDisposable
 
     public string File(string name) => mountPoint.File(name);
 
-    public static Small_disk Mount()
+    public static Small_disk Mount(int kilobytes = 64)
     {
         Skip.IfNot(Environment.UserName == "root", "mounting a tmpfs needs root");
         var disk = new Small_disk();
-        if (Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", disk.Path) != 0)
+        if (Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", disk.Path) != 0)
         {
             disk.mountPoint.Dispose();
             Skip.If(true, "mount -t tmpfs failed here");

@@ -7,14 +7,16 @@ namespace LifeLedger.Game.Tests.Core;
 
 public class Determinism_tests
 {
-    /// <summary>100 turns with the same button presses every game: the menus, the summary, a help pop-up.</summary>
+    /// <summary>500 turns with the same button presses every game: the menus, the summary, the news, a help pop-up.</summary>
     private static (string state, int draws) Play(int seed)
     {
         var random = new Counting_random(new SeededRandomSource(seed));
         var s = Gameplay_screen.Open(PlatformServices.InMemory(seed, random, Test_game.Bracket_texts(Test_game.Common_keys)));
-        for (int turn = 0; turn < 100; turn++)
+        for (int turn = 0; turn < 500; turn++)
         {
             if (turn % 10 == 0) s.Layout.help_btn.Click();
+            if (turn % 5 == 0) { s.Layout.icn_news.Click(); s.Layout.News.analyse_ec_btn.Click(); }
+            if (s.V.money < 0) s.V.money = 100000;   // keep the weeks coming when living costs outrun the savings
             if (turn % 7 == 0) { s.Layout.icn_menu.Click(); s.Layout.summary_btn.Click(); }
             s.Next_turn();
             s.Update();
@@ -29,12 +31,12 @@ public class Determinism_tests
         Assert.Equal(Play(11).state, Play(11).state);
     }
 
-    [SkippableFact]
+    [Fact]
     public void A_different_seed_gives_a_different_game()
     {
         var (a, draws) = Play(11);
         var (b, _) = Play(12);
-        Skip.If(draws == 0, "no rule of the week draws at random yet, so every seed plays alike");
+        Assert.True(draws > 0);
         Assert.NotEqual(a, b);
     }
 
