@@ -592,8 +592,11 @@ internal static class Save_ranges
     /// <summary>Assets, clients, rigs and wells are counted in whole units: as many as the largest cash buys at a price of 1.</summary>
     public const double Units_limit = Money_limit;
 
-    /// <summary>A price per unit (float32): far beyond any market, yet far below the float32 limit.</summary>
-    public const double Price_limit = 1e12;
+    /// <summary>
+    /// A price per unit (float32): any finite one. The price models have no ceiling, and a long lucky run
+    /// compounds a price past any round figure, so only what float32 cannot hold is refused.
+    /// </summary>
+    public const double Price_limit = float.MaxValue;
 
     /// <summary>Counters of weeks and events: a whole game is 2256 turns.</summary>
     public const double Counter_limit = 100_000;

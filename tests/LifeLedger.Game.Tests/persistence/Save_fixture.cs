@@ -141,6 +141,8 @@ internal static class Mid_game
         foreach (var f in Saved_fields.All)
         {
             var value = f.GetValue(v);
+            // Replaced, not added to: a new game's opening histories already hold their full length.
+            if (value is IList list) list.Clear();
             var entries = f.Name.EndsWith("_prices", StringComparison.Ordinal) ? 24 : f.Name.EndsWith("_hist", StringComparison.Ordinal) || f.Name == "Oil_rev_record" ? 20 : 4;
             for (var i = 0; i < entries; i++)
             {

@@ -132,7 +132,7 @@ public class Save_range_tests
             bench.Folder.WriteAllText(Saver.File_name, Saver.Document(s.V, null));
             var loaded = bench.Reloaded(out var outcome);
             Assert.Equal(Load_outcome.Loaded, outcome);
-            Assert.Empty(loaded.Loader.Lost_values);
+            Assert.Equal(Array.Empty<string>(), loaded.Loader.Lost_values);
             Assert.Empty(Save_elements.Insane_values(s.V));
         }
         Assert.True(s.V.age > 18 || s.V.month > 0, "the run should have played some turns");
