@@ -36,6 +36,7 @@ public sealed class Gameplay_screen
     public readonly Needs needs;
     public readonly PriceChanger PriceChanger_;
     public readonly News news;
+    public readonly Market_screens markets;
     public readonly Banking_calc banking;
     public readonly Job_calc job;
     public readonly Skills_calc skills;
@@ -79,6 +80,7 @@ public sealed class Gameplay_screen
         needs = new Needs(V);
         PriceChanger_ = new PriceChanger(V, text_man, msg);
         news = new News(V, text_man, msg);
+        markets = new Market_screens(V, text_man, msg, Layout.Markets);
         banking = new Banking_calc(V, text_man, msg);
         job = new Job_calc(V, text_man, msg);
         skills = new Skills_calc(V, text_man, msg);
@@ -132,6 +134,7 @@ public sealed class Gameplay_screen
         text_man.Update();
         bars.Update();
         num_show.Update();
+        markets.Update();
         ads.Update();
         advert_card?.Update();
         Keys.Focus.Update();
@@ -164,7 +167,8 @@ public sealed class Gameplay_screen
         else if (panel == l.rate_tbl) rate_offer.Later();
         else if (panel == l.Bankr_table) Close_bankruptcy();
         else if (Array.IndexOf(Panels_front_first, panel) >= 0) panel.Hide();
-        else return l.Life.Close_topmost();
+        else if (panel == l.Life.Topmost()) l.Life.Close_topmost();
+        else return l.Markets.Close_topmost();
         return true;
     }
 
@@ -179,7 +183,7 @@ public sealed class Gameplay_screen
         if (msg.Newest_popup() is { } popup) return popup;
         foreach (var panel in Panels_front_first)
             if (panel.Visible) return panel;
-        return l.Life.Topmost();
+        return l.Life.Topmost() ?? l.Markets.Topmost();
     }
 
     /// <summary>The screen's own panels between the messages and the life panels, the one drawn in front first.</summary>
@@ -211,6 +215,7 @@ public sealed class Gameplay_screen
         l.game_menu_close_btn.OnClick = l.Game_menu.Hide;
 
         l.icn_spendings.OnClick = spend_txt.Show;
+        l.icn_trade.OnClick = markets.Open;
         l.Life.activ_time_btn.OnClick = activ_txt.Show;
         // The menu's "events" button is the way-of-life button: its help text and its panel are the activities.
         l.icn_events.OnClick = activ_txt.Show;

@@ -110,6 +110,9 @@ public sealed class Gameplay_layout
     /// <summary>Living costs, the house and car shops, the week's hours and activities.</summary>
     public readonly Life_panels Life = new();
 
+    /// <summary>The market screens and the trading desk.</summary>
+    public readonly Markets.Market_panels Markets = new();
+
     /// <summary>The guided tour's panels, hidden outside the tutorial.</summary>
     public readonly Tutorial_panels Tour = new();
 
@@ -141,6 +144,7 @@ public sealed class Gameplay_layout
         Main_menu = Root.Add(new Panel("Main_menu"));
         foreach (var b in Menu_buttons) Main_menu.Add(b);
         Life.Add_to(Root);
+        Markets.Add_to(Root);
 
         Game_menu = Root.Add(new Panel("Game_menu", visible: false));
         foreach (var c in new Control[] { game_menu_header, summary_btn, quit_to_title_btn, game_menu_close_btn }) Game_menu.Add(c);
