@@ -80,12 +80,12 @@ public sealed class Keyboard_window_tests : IDisposable
         game.Wait_for_pixel(display, window, sky, p => p == background, "the first frame", deadline);
         var idle = Wait_for_frame(display, window, _ => true, "the first frame's pixels", deadline);
 
-        // The first Tab shows the focus on the next-turn button; two more pass the activities tile (the tiles of
-        // panels still to come are out of the walk) and reach the expenses button.
+        // The first Tab shows the focus on the next-turn button; three more pass the trade and activities tiles
+        // (the tiles of panels still to come are out of the walk) and reach the expenses button.
         Keys(display, window, deadline, "Tab");
         var ringed = Wait_for_frame(display, window, p => New_amber(idle, p) > 300, "the first Tab to show the focus ring", deadline);
         Save(ringed, "ring_on_next_turn.png");
-        Keys(display, window, deadline, Enumerable.Repeat("Tab", 2).Append("Return").ToArray());
+        Keys(display, window, deadline, Enumerable.Repeat("Tab", 3).Append("Return").ToArray());
         game.Wait_for_pixel(display, window, sky, p => p != background, "Enter on the expenses button to open its card", deadline);
 
         // On the card the focus starts on its close button; two Tabs reach the second food option, one more the third.

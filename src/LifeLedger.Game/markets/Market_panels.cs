@@ -100,18 +100,19 @@ public sealed class Market_panels
 
     public Market_panels()
     {
-        Add(Btc_table, btc_market_txt, btc_cur_price, you_have_btc, btc_offer, btc_demand, btc_graph, btc_buy_btn,
-            btc_sell_btn, btc_analyse_btn, btc_comod_btn, btc_stock_btn, btc_asset_btn, btc_news_btn, btc_close_btn);
+        // In each card the trade buttons come first (the keyboard focus starts on buy), the chart last.
+        Add(Btc_table, btc_market_txt, btc_cur_price, you_have_btc, btc_offer, btc_demand, btc_buy_btn, btc_sell_btn,
+            btc_analyse_btn, btc_comod_btn, btc_stock_btn, btc_asset_btn, btc_news_btn, btc_close_btn, btc_graph);
 
         good_btns = Enumerable.Range(Asset_book.Cotton, 6).Select(i => new Button(Asset_book.Keys[i] + "_btn")).ToArray();
-        Add(Goods_table, commod_asset, curr_asset, price, curr_price, you_have, you_have_num);
+        Add(Goods_table, commod_asset, curr_asset, price, curr_price, you_have, you_have_num, goods_buy_btn,
+            goods_sell_btn, goods_analyse_btn);
         Add(Goods_table, good_btns);
-        Add(Goods_table, goods_graph, goods_buy_btn, goods_sell_btn, goods_analyse_btn, goods_btc_btn, goods_stocks_btn,
-            goods_assets_btn, goods_news_btn, goods_close_btn);
+        Add(Goods_table, goods_btc_btn, goods_stocks_btn, goods_assets_btn, goods_news_btn, goods_close_btn, goods_graph);
 
         Add(Stock_table, curr_stock, curr_stock_price, dividends, you_have_stocks, stocks_offer, stocks_demand,
-            divid_pay_txt, it_btn, prod_btn, log_btn, fin_btn, stock_graph, stock_buy_btn, stock_sell_btn,
-            stock_analyse_btn, stock_commodities_btn, stock_btc_btn, stock_assets_btn, stock_news_btn, stock_close_btn);
+            divid_pay_txt, stock_buy_btn, stock_sell_btn, stock_analyse_btn, it_btn, prod_btn, log_btn, fin_btn,
+            stock_commodities_btn, stock_btc_btn, stock_assets_btn, stock_news_btn, stock_close_btn, stock_graph);
 
         asset_rows = Enumerable.Range(0, Asset_book.Count).Select(i => new Asset_row(Asset_book.Keys[i])).ToArray();
         Add(Asset_list, asset_rows);

@@ -4,8 +4,8 @@ namespace LifeLedger.Game.Ui.Controls;
 
 /// <summary>
 /// A one-line field where the player types a whole number. The field keeps the text exactly as typed or pasted
-/// (so a pasted "-5" or "12a" is refused by the action, not silently changed into something else); the desktop
-/// lets only digits through from the keyboard. Enter in the field, or with the focus on it, submits it.
+/// (so a typed or pasted "-5" or "12a" is refused by the action, not silently changed into something else).
+/// Enter in the field, or with the focus on it, submits it.
 /// </summary>
 public sealed class Number_field : Control, IKey_control
 {
