@@ -1,6 +1,5 @@
 using LifeLedger.Game.Markets;
 using Myra.Graphics2D.UI;
-using UiPanel = Myra.Graphics2D.UI.Panel;
 
 namespace LifeLedger.Desktop.View.Markets;
 
@@ -19,14 +18,16 @@ internal static class AssetsView
         MarketViews.At(header, buttons, 1);
         column.Widgets.Add(header);
 
-        var grid = Table(v);
-        grid.RowSpacing = v.Px(6);
-        MarketViews.At(grid, v.Label(p.quantity, v.Skin.Small, Palette.InkMuted), 1);
-        MarketViews.At(grid, v.Label(p.price_head, v.Skin.Small, Palette.InkMuted), 2);
-        MarketViews.At(grid, v.Label(p.bought_for, v.Skin.Small, Palette.InkMuted), 3);
-        MarketViews.At(grid, v.Label(p.Earned, v.Skin.Small, Palette.InkMuted), 4);
-        for (int i = 0; i < p.asset_rows.Length; i++) Row(v, grid, p.asset_rows[i], i + 1);
-        column.Widgets.Add(grid);
+        // One grid per row, the same columns in each: a hidden row then leaves no gap in the list.
+        var heading = Table(v);
+        MarketViews.At(heading, v.Label(p.quantity, v.Skin.Small, Palette.InkMuted), 1);
+        MarketViews.At(heading, v.Label(p.price_head, v.Skin.Small, Palette.InkMuted), 2);
+        MarketViews.At(heading, v.Label(p.bought_for, v.Skin.Small, Palette.InkMuted), 3);
+        MarketViews.At(heading, v.Label(p.Earned, v.Skin.Small, Palette.InkMuted), 4);
+        column.Widgets.Add(heading);
+        var rows = v.Column(6);
+        for (int i = 0; i < p.asset_rows.Length; i++) rows.Widgets.Add(Row(v, p.asset_rows[i]));
+        column.Widgets.Add(rows);
         column.Widgets.Add(v.Divider());
         var total = MarketViews.Columns(v.Px(12), MarketViews.Fill, MarketViews.Auto);
         MarketViews.At(total, v.Label(p.total, v.Skin.Title), 0);
@@ -44,8 +45,9 @@ internal static class AssetsView
     }
 
     /// <summary>One asset's row; the whole row shows and hides with the game's row.</summary>
-    private static void Row(MarketViews v, Grid grid, Asset_row row, int at)
+    private static Grid Row(MarketViews v, Asset_row row)
     {
+        var grid = Table(v);
         var cells = new Widget[]
         {
             v.Label(row.asset, v.Skin.BodyBold), v.Label(row.quantity), v.Label(row.price), v.Label(row.bought_for),
@@ -54,21 +56,9 @@ internal static class AssetsView
         for (int c = 0; c < cells.Length; c++)
         {
             cells[c].VerticalAlignment = VerticalAlignment.Center;
-            MarketViews.At(grid, cells[c], c, at);
+            MarketViews.At(grid, cells[c], c);
         }
-        v.Bindings.Add(new Row_binding(row, cells));
-    }
-}
-
-/// <summary>A table row: its cells show only while the game shows the row.</summary>
-internal sealed class Row_binding : Binding
-{
-    private readonly Widget[] cells;
-
-    public Row_binding(Game.Ui.Controls.Control row, Widget[] cells) : base(row) => this.cells = cells;
-
-    protected override void Apply()
-    {
-        foreach (var cell in cells) cell.Visible = Control.Visible;
+        v.Bindings.Add(new VisibleBinding(row, grid));
+        return grid;
     }
 }

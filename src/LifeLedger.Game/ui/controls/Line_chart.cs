@@ -245,14 +245,16 @@ public readonly record struct Chart_axis(double Min, double Max, double Step, in
         return new Chart_axis(min, max, step, Math.Max(2, count));
     }
 
-    /// <summary>Weeks are whole: ticks every 1, 2, 5, 10, ... weeks from the first point.</summary>
+    /// <summary>
+    /// Weeks are whole: the axis runs from the first point to the last, with ticks every 1, 2, 5, 10, ... weeks
+    /// from the first, so the line reaches the right edge.
+    /// </summary>
     private static Chart_axis Whole_steps(double low, double high)
     {
         double step = Math.Max(1, Round_step((high - low) / Steps));
-        double min = Math.Floor(low / step) * step;
-        double max = Math.Max(min + step, Math.Ceiling(high / step) * step);
-        int count = (int)Math.Round((max - min) / step) + 1;
-        return new Chart_axis(min, max, step, count);
+        double max = Math.Max(low + 1, high);
+        int count = (int)Math.Floor((max - low) / step + 1e-9) + 1;
+        return new Chart_axis(low, max, step, count);
     }
 
     private static double Round_step(double raw)
