@@ -126,12 +126,13 @@ public sealed class Line_chart : Control, IKey_control
         var points = Main?.Points;
         if (points == null || points.Count == 0) return;
         float last = points[^1].Y;
-        text.Append(Number_text.Format, $"{last:N}");
+        Chart_text.Append(text, last, "N");
         if (points.Count < 2) return;
         float previous = points[^2].Y;
         float change = previous != 0 ? (last - previous) / previous : 0f;
         string arrow = change > 0 ? "\u25B2 +" : change < 0 ? "\u25BC " : "= ";
-        text.Append("  ").Append(arrow).Append(Number_text.Format, $"{change:P}");
+        text.Append("  ").Append(arrow);
+        Chart_text.Append(text, change, "P");
     }
 
     /// <summary>The direction of the last week's move: 1 up, -1 down, 0 flat or unknown.</summary>
@@ -211,9 +212,9 @@ public readonly record struct Chart_axis(double Min, double Max, double Step, in
         {
             long whole = (long)Math.Round(value);
             if (whole == 0) text.Append('0');
-            else text.Append(Number_text.Format, $"{whole:#,#}");
+            else Chart_text.Append(text, whole, "#,#");
         }
-        else text.Append(Number_text.Format, $"{value:N}");
+        else Chart_text.Append(text, value, "N");
     }
 
     public static Chart_axis Fit(List<Chart_point>? points, bool horizontal)
@@ -264,5 +265,15 @@ public readonly record struct Chart_axis(double Min, double Max, double Step, in
         double norm = raw / magnitude;
         double unit = norm < 1.5 ? 1 : norm < 3 ? 2 : norm < 7 ? 5 : 10;
         return unit * magnitude;
+    }
+}
+
+/// <summary>Numbers appended in the game's format straight from a stack buffer, so a redraw allocates nothing.</summary>
+internal static class Chart_text
+{
+    public static void Append<T>(StringBuilder text, T value, string format) where T : ISpanFormattable
+    {
+        Span<char> buffer = stackalloc char[64];
+        if (value.TryFormat(buffer, out int written, format, Number_text.Format)) text.Append(buffer[..written]);
     }
 }
