@@ -15,7 +15,8 @@ internal static class Market_save
 {
     public const long Money = 2_000_000;
 
-    public static void Write(string data_dir, string config_dir, int seed = 11)
+    /// <summary>Writes the game; returns its crypto-currency price.</summary>
+    public static float Write(string data_dir, string config_dir, int seed = 11)
     {
         var log = new StderrLog();
         var prefs = new JsonPreferenceStore(config_dir, log);
@@ -41,6 +42,7 @@ internal static class Market_save
         Hold(v, Asset_book.Prod, 400, v.prod_prices[20]);
         screen.save.Save();
         prefs.Flush();
+        return v.btc_price;
     }
 
     private static void Hold(Variables v, int asset, long units, float bought_at)
