@@ -93,6 +93,8 @@ public sealed class Market_window_tests : IDisposable
         (int, int) trade_tile = ((int)(stage.Bounds.X + tile.CenterX * stage.Scale), (int)(stage.Bounds.Y + (tile.Y + tile.H / 2) * stage.Scale));
         // Low in the middle of the window: the night city, until a market card covers it.
         (int X, int Y) card_foot = (700, 590);
+        // Inside the left edge of the trade card's quantity field, read off the card as drawn.
+        (int X, int Y) quantity_field = (750, 337);
         var white = Pack(Palette.Card);
         // Low on the left the gameplay screen has its white status card, where the title screen shows the city.
         game.Wait_for_pixel(display, window, (346, 690), p => p == white, "the gameplay screen", deadline);
@@ -109,12 +111,14 @@ public sealed class Market_window_tests : IDisposable
         Keys(display, window, deadline, "Tab", "Return", "Right", "Right", "Right", "Tab", "Tab", "Return");
         // Sell two: the sell card, a Tab to the typed quantity, "2" and Enter in it.
         Keys(display, window, deadline, "Tab", "Return", "Tab");
-        Thread.Sleep(300);
+        // Typing goes to the field once the focus has handed it the keyboard: its background turns a shade bluer.
+        game.Wait_for_pixel(display, window, quantity_field, p => p == Pack(Palette.CardHover), "the typed quantity to take the keyboard", deadline);
         Keys(display, window, deadline, "2", "Return");
         // To the goods (cotton), then barley: the chart changes with the good.
         Keys(display, window, deadline, "Tab", "Tab", "Return");
-        Thread.Sleep(400);
-        var cotton = Frame(display, window, deadline);
+        var cotton = Wait_for_frame(display, window, p => Changed(crypto, p) > 20000, "the goods card in place of the crypto card", deadline);
+        Thread.Sleep(300);
+        cotton = Frame(display, window, deadline);
         Keys(display, window, deadline, "Tab", "Tab", "Tab", "Return");
         var barley = Wait_for_frame(display, window, p => Changed(cotton, p) > 2000, "barley's chart in place of cotton's", deadline);
         // To the stocks, production chosen, then the assets card, closed with Escape.
