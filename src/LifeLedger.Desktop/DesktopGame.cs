@@ -282,6 +282,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         while (keyPresses.TryDequeue(out var press))
         {
             var (key, alt, shift) = press;
+            // A text field with the keyboard keeps the keys it types with, Space and the digits among them.
+            if (Widget_kit.Text_field_takes(desktop!, key)) continue;
             if (key == Keys.F11 || (alt && key == Keys.Enter)) Toggle_fullscreen();
             else if (Focus_key_of(key, shift) is { } move) (screen != null ? screen.Keys.Focus : title!.Keys.Focus).Key(move);
             else if (title != null)
@@ -302,6 +304,10 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Keys.Down => Focus_key.Down,
         Keys.Left => Focus_key.Left,
         Keys.Right => Focus_key.Right,
+        Keys.PageUp => Focus_key.Page_up,
+        Keys.PageDown => Focus_key.Page_down,
+        Keys.Home => Focus_key.Home,
+        Keys.End => Focus_key.End,
         _ => null,
     };
 

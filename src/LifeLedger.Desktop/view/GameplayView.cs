@@ -36,6 +36,7 @@ internal sealed class GameplayView : IDisposable
     private readonly PopupHost popups;
     private readonly FloatHost money_floats, time_floats;
     private readonly LifeViews life;
+    private readonly Markets.MarketViews markets;
     private readonly NewsView news;
     private readonly FocusRing ring;
 
@@ -65,8 +66,9 @@ internal sealed class GameplayView : IDisposable
         var front = Stage_panel();
         root.Widgets.Add(front);
         life = new LifeViews(l, skin, g, fonts, device, front);
+        markets = new Markets.MarketViews(l, skin, g, fonts, device, front, screen.Keys.Focus);
         news = new NewsView(this, front, l.News);
-        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(news.Overlays).ToArray();
+        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).ToArray();
         Build_game_menu(front);
         Build_bankruptcy(front);
         Build_summary(front);
@@ -97,6 +99,9 @@ internal sealed class GameplayView : IDisposable
 
     internal BindingList Bindings => bindings;
 
+    /// <summary>The market screens' views, for tests of their charts.</summary>
+    internal Markets.MarketViews Markets_view => markets;
+
     public Stage Stage { get; }
 
     /// <summary>The every-frame step; allocation-free while nothing changes.</summary>
@@ -104,6 +109,7 @@ internal sealed class GameplayView : IDisposable
     {
         bindings.Refresh();
         life.Refresh();
+        markets.Refresh();
         news.Refresh();
         bool dim = false;
         for (int i = 0; i < overlays.Length; i++) dim |= overlays[i].Visible;
@@ -133,11 +139,12 @@ internal sealed class GameplayView : IDisposable
     /// <summary>The widget drawing a focus stop: the screen's own, the life panels' or a pop-up's.</summary>
     private Widget? Focus_widget(Focus_stop stop) =>
         bindings.Focus_widget(stop.Control, stop.Option) ?? life.Focus_widget(stop.Control, stop.Option)
-        ?? popups.Focus_widget(stop.Control, stop.Option);
+        ?? markets.Focus_widget(stop.Control, stop.Option) ?? popups.Focus_widget(stop.Control, stop.Option);
 
     public void Dispose()
     {
         life.Dispose();
+        markets.Dispose();
         ring.Dispose();
         skin.Dispose();
     }

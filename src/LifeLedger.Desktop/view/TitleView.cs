@@ -335,31 +335,7 @@ internal sealed class TitleView : IDisposable
 
     // ---- Sliders and switches -------------------------------------------------------------------------------
 
-    private Widget Slider(LifeLedger.Game.Ui.Controls.Slider control)
-    {
-        int knobSide = Math.Max(12, Px(28));
-        var widget = new HorizontalSlider
-        {
-            Minimum = control.Minimum,
-            Maximum = control.Maximum,
-            Height = knobSide,
-            MinWidth = Px(220),
-            HorizontalAlignment = HorizontalAlignment.Stretch,
-            VerticalAlignment = VerticalAlignment.Center,
-        };
-        widget.Background = new Track_brush(skin.Pill, widget, knobSide, Math.Max(4, Px(8)));
-        var handle = widget.ImageButton;
-        handle.Width = knobSide;
-        handle.Height = knobSide;
-        handle.Background = knob.With(Palette.Accent);
-        handle.OverBackground = knob.With(Palette.AccentHover);
-        handle.PressedBackground = knob.With(Palette.AccentPressed);
-        handle.FocusedBackground = null;
-        handle.Border = null;
-        if (handle.Content is UiImage image) image.Visible = false;
-        bindings.Add(new SliderBinding(control, widget));
-        return widget;
-    }
+    private Widget Slider(LifeLedger.Game.Ui.Controls.Slider control) => Widget_kit.Slider(bindings, control, skin, knob);
 
     private Widget Switch(Toggle control)
     {
@@ -452,6 +428,9 @@ internal sealed class SliderBinding : Binding
 
     protected override void Apply()
     {
+        // The range first: the widget clamps its value to the range it has when the value is set.
+        if (widget.Minimum != slider.Minimum) widget.Minimum = slider.Minimum;
+        if (widget.Maximum != slider.Maximum) widget.Maximum = slider.Maximum;
         if (widget.Value != slider.Value) widget.Value = slider.Value;
         widget.Visible = slider.Visible;
     }

@@ -1,6 +1,7 @@
 using FontStashSharp;
 using LifeLedger.Game.Ui.Controls;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
 using GameButton = LifeLedger.Game.Ui.Controls.Button;
@@ -64,4 +65,104 @@ internal static class Widget_kit
         BorderThickness = Thickness.Zero,
         Padding = padding,
     };
+
+    /// <summary>A horizontal slider with an amber knob of its own look and a thin track, bound to its game control.</summary>
+    public static Widget Slider(BindingList bindings, LifeLedger.Game.Ui.Controls.Slider control, Skin skin, PatchBrush knob)
+    {
+        int knobSide = Math.Max(12, skin.Px(28));
+        var widget = new HorizontalSlider
+        {
+            Minimum = control.Minimum,
+            Maximum = control.Maximum,
+            Height = knobSide,
+            MinWidth = skin.Px(220),
+            HorizontalAlignment = HorizontalAlignment.Stretch,
+            VerticalAlignment = VerticalAlignment.Center,
+        };
+        widget.Background = new Track_brush(skin.Pill, widget, knobSide, Math.Max(4, skin.Px(8)));
+        var handle = widget.ImageButton;
+        handle.Width = knobSide;
+        handle.Height = knobSide;
+        handle.Background = knob.With(Palette.Accent);
+        handle.OverBackground = knob.With(Palette.AccentHover);
+        handle.PressedBackground = knob.With(Palette.AccentPressed);
+        handle.FocusedBackground = null;
+        handle.Border = null;
+        if (handle.Content is Image image) image.Visible = false;
+        bindings.Add(new SliderBinding(control, widget));
+        return widget;
+    }
+
+    /// <summary>The round knob of the sliders, drawn at this skin's scale.</summary>
+    public static PatchBrush Knob(GraphicsDevice device, Skin skin, List<Texture2D> owned)
+    {
+        int knobSide = Math.Max(12, skin.Px(28));
+        var circle = Shapes.RoundedSquare(knobSide / 2, out var circleSide);
+        var texture = Shapes.ToTexture(device, circleSide, circleSide, circle);
+        owned.Add(texture);
+        return new PatchBrush(texture, circleSide, knobSide / 2 + 1, Color.White);
+    }
+
+    /// <summary>
+    /// A one-line text field bound to a number field of the game: what the player types or pastes goes to the game
+    /// as it stands (the game decides what it accepts).
+    /// </summary>
+    public static TextBox Number_field(BindingList bindings, Number_field control, Skin skin, SpriteFontBase font, int width)
+    {
+        var widget = new TextBox
+        {
+            Font = font,
+            TextColor = Palette.Ink,
+            Width = width,
+            Background = skin.Button.With(Palette.CardSoft),
+            FocusedBackground = skin.Button.With(Palette.CardHover),
+            Padding = new Thickness(skin.Px(12), skin.Px(8)),
+            VerticalAlignment = VerticalAlignment.Center,
+            Tag = control,
+        };
+        bindings.Add(new FieldBinding(control, widget));
+        return widget;
+    }
+
+    /// <summary>
+    /// A key while a text field has the keyboard: the field keeps the keys it types with; Enter submits it and Tab
+    /// or Escape leave it to the game's keys again. True when the key was the field's.
+    /// </summary>
+    public static bool Text_field_takes(Myra.Graphics2D.UI.Desktop desktop, Microsoft.Xna.Framework.Input.Keys key)
+    {
+        if (desktop.FocusedKeyboardWidget is not TextBox { Tag: Number_field field }) return false;
+        switch (key)
+        {
+            case Microsoft.Xna.Framework.Input.Keys.Enter:
+                field.Submit();
+                return true;
+            case Microsoft.Xna.Framework.Input.Keys.Escape or Microsoft.Xna.Framework.Input.Keys.Tab:
+                desktop.FocusedKeyboardWidget = null;
+                return false;
+            default:
+                return true;
+        }
+    }
+}
+
+/// <summary>A text field and its game field: the player's edits go to the game, the game's text comes back.</summary>
+internal sealed class FieldBinding : Binding
+{
+    private readonly Number_field field;
+    private readonly TextBox widget;
+
+    public FieldBinding(Number_field field, TextBox widget) : base(field)
+    {
+        this.field = field;
+        this.widget = widget;
+        widget.TextChangedByUser += (_, e) => field.Edit(e.NewValue ?? "");
+    }
+
+    protected override void Apply()
+    {
+        if (!string.Equals(widget.Text ?? "", field.Text, StringComparison.Ordinal)) widget.Text = field.Text;
+        widget.Visible = field.Visible;
+    }
+
+    public override Widget? Focus_widget(int option) => widget;
 }

@@ -40,6 +40,7 @@ public sealed class Gameplay_screen
     public readonly BTC_analys_txt btc_analysis;
     public readonly Goods_analys_txt goods_analysis;
     public readonly Stocks_analyse stocks_analysis;
+    public readonly Market_screens markets;
     public readonly Banking_calc banking;
     public readonly Job_calc job;
     public readonly Skills_calc skills;
@@ -82,6 +83,7 @@ public sealed class Gameplay_screen
         date = new Date(V, msg, text_man);
         needs = new Needs(V);
         news = new News(V, text_man, msg, platform.Random);
+        markets = new Market_screens(V, text_man, msg, Layout.Markets);
         banking = new Banking_calc(V, text_man, msg);
         job = new Job_calc(V, text_man, msg);
         skills = new Skills_calc(V, text_man, msg);
@@ -140,6 +142,7 @@ public sealed class Gameplay_screen
         text_man.Update();
         bars.Update();
         num_show.Update();
+        markets.Update();
         ads.Update();
         advert_card?.Update();
         Keys.Focus.Update();
@@ -172,7 +175,7 @@ public sealed class Gameplay_screen
         else if (panel == l.rate_tbl) rate_offer.Later();
         else if (panel == l.Bankr_table) Close_bankruptcy();
         else if (Array.IndexOf(Panels_front_first, panel) >= 0) panel.Hide();
-        else if (!l.News.Close_topmost()) return l.Life.Close_topmost();
+        else return l.News.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
         return true;
     }
 
@@ -187,7 +190,7 @@ public sealed class Gameplay_screen
         if (msg.Newest_popup() is { } popup) return popup;
         foreach (var panel in Panels_front_first)
             if (panel.Visible) return panel;
-        return l.News.Topmost() ?? l.Life.Topmost();
+        return l.News.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
     }
 
     /// <summary>The screen's own panels between the messages and the life panels, the one drawn in front first.</summary>
@@ -220,6 +223,13 @@ public sealed class Gameplay_screen
 
         l.icn_spendings.OnClick = spend_txt.Show;
         l.icn_news.OnClick = news_txt.Show;
+        l.icn_trade.OnClick = markets.Open;
+        markets.Link_panels(btc_analysis.Btc_Analyse, goods_analysis.Analyse, stocks_analysis.Analyse, news_txt.Show);
+        l.News.assets_btn.OnClick = () =>
+        {
+            news_txt.Hide();
+            markets.Show_assets();
+        };
         l.Life.activ_time_btn.OnClick = activ_txt.Show;
         // The menu's "events" button is the way-of-life button: its help text and its panel are the activities.
         l.icn_events.OnClick = activ_txt.Show;

@@ -116,6 +116,9 @@ public sealed class Gameplay_layout
     /// <summary>The news panel, the economy analysis and the three market analyses.</summary>
     public readonly News_panels News = new();
 
+    /// <summary>The market screens and the trading desk.</summary>
+    public readonly Market_panels Markets = new();
+
     /// <summary>The guided tour's panels, hidden outside the tutorial.</summary>
     public readonly Tutorial_panels Tour = new();
 
@@ -147,6 +150,7 @@ public sealed class Gameplay_layout
         Main_menu = Root.Add(new Panel("Main_menu"));
         foreach (var b in Menu_buttons) Main_menu.Add(b);
         Life.Add_to(Root);
+        Markets.Add_to(Root);
         News.Add_to(Root);
 
         Game_menu = Root.Add(new Panel("Game_menu", visible: false));

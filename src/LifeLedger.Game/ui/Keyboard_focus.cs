@@ -18,6 +18,10 @@ public enum Focus_key
     Left,
     Right,
     Press,
+    Page_up,
+    Page_down,
+    Home,
+    End,
 }
 
 /// <summary>Where a focus stop is drawn, in any units the same for every stop of a screen (y grows downwards).</summary>
@@ -60,9 +64,6 @@ public interface IFocus_layers
 /// </summary>
 public sealed class Keyboard_focus
 {
-    /// <summary>A slider moves by this share of its range per Left or Right.</summary>
-    public const float Slider_step = 0.1f;
-
     private readonly IFocus_layers layers;
     private readonly List<Focus_stop> stops = new();
     private Panel? layer;
@@ -136,9 +137,10 @@ public sealed class Keyboard_focus
                 // The press may have opened or closed something: the focus follows at once.
                 Follow_layer();
                 return true;
-            case Focus_key.Left or Focus_key.Right when stop.Control is Slider slider:
-                float step = (slider.Maximum - slider.Minimum) * Slider_step;
-                slider.MoveTo(slider.Value + (key == Focus_key.Right ? step : -step));
+            // A slider, a chart or a number field answers its own keys (a slider's Left / Right, say).
+            case not Focus_key.Press when stop.Control is IKey_control own && own.Key(key):
+                return true;
+            case Focus_key.Page_up or Focus_key.Page_down or Focus_key.Home or Focus_key.End:
                 return true;
             case Focus_key.Up or Focus_key.Down or Focus_key.Left or Focus_key.Right when Positions != null
                                                                                    && Positions.Locate(stop, out var from):
@@ -173,6 +175,9 @@ public sealed class Keyboard_focus
                 break;
             case DropDown drop:
                 drop.Pick(stop.Option);
+                break;
+            case IKey_control own:
+                own.Key(Focus_key.Press);
                 break;
         }
     }
@@ -288,7 +293,7 @@ public sealed class Keyboard_focus
             case Button button:
                 if (button.Interactable) stops.Add(new Focus_stop(button));
                 break;
-            case Toggle or Slider:
+            case Toggle or IKey_control:
                 stops.Add(new Focus_stop(control));
                 break;
             case DropDown drop:

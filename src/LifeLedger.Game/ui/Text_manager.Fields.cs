@@ -24,6 +24,7 @@ public sealed partial class Text_manager
     public string btc_curr_price_txt = "";
     public string have_btc_txt = "";
     public string btc_market_txt = "";
+    public string chart_week = "";
     public string graph_trend_txt = "";
     public string graph_trend_pos = "";
     public string graph_trend_neg = "";

@@ -36,6 +36,7 @@ public sealed partial class Text_manager
         ["btc_curr_price_txt"] = (t, s) => t.btc_curr_price_txt = s,
         ["have_btc_txt"] = (t, s) => t.have_btc_txt = s,
         ["btc_market_txt"] = (t, s) => t.btc_market_txt = s,
+        ["chart_week"] = (t, s) => t.chart_week = s,
         ["graph_trend_txt"] = (t, s) => t.graph_trend_txt = s,
         ["graph_trend_pos"] = (t, s) => t.graph_trend_pos = s,
         ["graph_trend_neg"] = (t, s) => t.graph_trend_neg = s,

@@ -97,7 +97,11 @@ public class News_tests
             (down, "[btc_neg_news]", Rgba.Red), (down, "[sugar_neg_news]", Rgba.Red),
         }, Rows(s));
         Assert.Equal(new[] { "[close]", "[analyse_ec_btn]" }, new[] { p.news_close_btn.Label.Text, p.analyse_ec_btn.Label.Text });
-        Assert.False(p.assets_btn.Visible);                    // nowhere to go yet
+        Assert.True(p.assets_btn.Visible);
+
+        p.assets_btn.Click();
+        Assert.False(p.News_table.Visible);
+        Assert.True(s.Layout.Markets.Assets_table.Visible);
     }
 
     [Fact]

@@ -72,7 +72,8 @@ public sealed class Keyboard_focus_tests
         }
         Assert.Contains("icn_spendings", stops);
         Assert.Contains("icn_events", stops);
-        Assert.False(s.Layout.icn_trade.Click());
+        Assert.Contains("icn_trade", stops);
+        Assert.False(s.Layout.icn_banking.Click());
     }
 
     [Theory]
