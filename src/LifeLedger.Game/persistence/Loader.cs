@@ -63,8 +63,8 @@ public class Loader
             var nodes = Read(Saver.File_name);
             if (nodes is not null)
             {
-                // Copies in the preference store describe the newest save; they are trusted unless one was cut short.
-                Apply(nodes, use_mirrors: !prefs.HasKey(Pref_keys.save_writing));
+                // The copies in the preference store count only when they belong to this very save.
+                Apply(nodes, use_mirrors: Save_generation.Copies_describe(prefs, Save_generation.Of_file(folder, Saver.File_name)));
                 save.Backup_is_this_games = true;
                 return Load_outcome.Loaded;
             }

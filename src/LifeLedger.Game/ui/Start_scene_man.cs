@@ -85,6 +85,8 @@ public sealed partial class Start_scene_man
         bool save_file = Save_file_exists();
         if (save_file) Prefs.SetInt(Pref_keys.save, 1);
         if (!Prefs.HasKey(Pref_keys.diamonds) && save_file) Load_diamonds();
+        // A save newer than the preferences holds the newer diamond count, also for a new game started from here.
+        if (save_file) Save_generation.Catch_up(Prefs, Platform.DataFolder, Platform.Log);
 
         Warning_check();
 
@@ -115,6 +117,8 @@ public sealed partial class Start_scene_man
     {
         Prefs.SetInt(Pref_keys.save, 0);
         Prefs.SetInt(Pref_keys.tutorial, 0);
+        // Nothing of the old game may still be on its way to the disk when its save is deleted.
+        Platform.Writer.Wait();
         try
         {
             Saver.Delete_save(Platform.DataFolder);
