@@ -113,7 +113,7 @@ public class Scene_Manager_tests
         Assert.Equal(still_open, s.Layout.Bankr_table.Visible);
         Assert.Equal(still_open ? 4 : 0, s.V.pers_bankr_cnt);
         if (!still_open) Assert.Equal(left, s.Prefs().GetInt(Pref_keys.diamonds));
-        Assert.Equal(0, s.save.Save_count); // the skip does not save
+        Assert.Equal(still_open ? 0 : 1, s.save.Save_count);
     }
 
     [Fact]
@@ -147,7 +147,7 @@ public class Scene_Manager_tests
 
         Assert.False(s.Layout.Bankr_table.Visible);
         Assert.Equal(3, s.V.diamonds);
-        Assert.Equal(1, s.save.Save_count);
+        Assert.Equal(2, s.save.Save_count); // the skip, then the turn
     }
 
     [Fact]
