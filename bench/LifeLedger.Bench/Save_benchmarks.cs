@@ -1,4 +1,9 @@
+using System.Globalization;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Columns;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Reports;
+using BenchmarkDotNet.Running;
 using LifeLedger.Desktop.Platform;
 using LifeLedger.Game.Core;
 using LifeLedger.Game.Persistence;
@@ -9,34 +14,72 @@ namespace LifeLedger.Bench;
 
 /// <summary>
 /// Saving and loading a game some months in (a year of prices, lots, properties, stakes, revenues: about 800 list
-/// entries) through the desktop's real data folder in a temporary folder on disk, flushes to the disk included.
+/// entries) through the desktop's real data folder and preference file in a temporary folder on disk, written by
+/// the desktop's writer thread, flushes to the disk included.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
+[Config(typeof(P99_config))]
 public class Save_benchmarks
 {
     private string folder = "";
+    private Background_writer writer = null!;
     private PlatformServices services = null!;
     private Gameplay_screen screen = null!;
+    private ManualClock clock = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         folder = Path.Combine(Path.GetTempPath(), "lifeledger-bench-" + Guid.NewGuid().ToString("N"));
-        services = PlatformServices.InMemory(seed: 3) with { DataFolder = new DiskDataFolder(folder) };
+        writer = new Background_writer();
+        var log = new MemoryDebugLog();
+        var prefs = new JsonPreferenceStore(Path.Combine(folder, "config"), log, writer);
+        services = PlatformServices.InMemory(seed: 3) with
+        {
+            Preferences = prefs, DataFolder = new DiskDataFolder(Path.Combine(folder, "data")), Writer = writer, Log = log,
+        };
+        clock = (ManualClock)services.Clock;
         screen = Gameplay_screen.Open(services);
         Mid_game(screen.V);
         screen.save.Save();
         screen.save.Save();
+        screen.save.Wait();
         var size = services.DataFolder.Size(Saver.File_name);
         Console.WriteLine($"// Save file of the benchmarked game: {size} bytes");
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(folder, recursive: true);
+    public void Cleanup()
+    {
+        writer.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
 
-    /// <summary>One save: the document, the copies, the flushed temporary, the two renames and the folder flush.</summary>
+    /// <summary>
+    /// What the player waits for: the next-turn press with its save handed to the writer thread (the document and
+    /// the preference copies built), then one frame 2.5 s later. The disk is written meanwhile on the writer's thread.
+    /// </summary>
     [Benchmark]
-    public void Save() => screen.save.Save();
+    public void Turn_with_save()
+    {
+        screen.V.money = 5000;
+        screen.Scene.NextMove();
+        clock.Advance(2.5);
+        screen.Update();
+        while (screen.msg.Close_topmost()) { }
+    }
+
+    /// <summary>
+    /// The durable write itself: a save handed over and waited for, the save file (flushed temporary, two renames,
+    /// folder flush) and then the preference file and its copy.
+    /// </summary>
+    [Benchmark]
+    public void Save_written_to_disk()
+    {
+        screen.save.Save();
+        screen.save.Wait();
+    }
 
     /// <summary>Loading the file into a new record (the record's creation included), as continuing a game does.</summary>
     [Benchmark]
@@ -74,5 +117,34 @@ public class Save_benchmarks
         Fill(v.Abs_counter, 10, i => i);
         Fill(v.abs_oil_counter, 10, i => 0.5f * i);
         (v.money, v.btc, v.btc_price, v.age, v.month) = (2_500_000, 3, 9_100.25f, 23, 7);
+    }
+}
+
+/// <summary>Adds the 99th percentile of the measurements, for the writes whose slow tail matters.</summary>
+public sealed class P99_config : ManualConfig
+{
+    public P99_config() => AddColumn(new P99_column());
+
+    private sealed class P99_column : IColumn
+    {
+        public string Id => "P99";
+        public string ColumnName => "P99";
+        public bool AlwaysShow => true;
+        public ColumnCategory Category => ColumnCategory.Statistics;
+        public int PriorityInCategory => 10;
+        public bool IsNumeric => true;
+        public UnitType UnitType => UnitType.Time;
+        public string Legend => "99th percentile of all measurements";
+
+        public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, summary.Style);
+
+        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
+        {
+            var statistics = summary[benchmarkCase]?.ResultStatistics;
+            return statistics is null ? "NA" : (statistics.Percentiles.Percentile(99) / 1000.0).ToString("N1", CultureInfo.InvariantCulture) + " us";
+        }
+
+        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
+        public bool IsAvailable(Summary summary) => true;
     }
 }

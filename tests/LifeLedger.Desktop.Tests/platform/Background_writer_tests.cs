@@ -85,11 +85,9 @@ public sealed class Background_writer_tests : IDisposable
     [Fact]
     public void Slider_steps_that_come_faster_than_the_disk_make_one_write_of_the_last_value()
     {
-        var s = Gameplay_screen.Open(services);
-        s.save.Wait();
         folder.Open.Reset();
-        folder.Reached.Reset();
-        s.save.Save();
+        // A save alone, so the round the writer is held in carries no preference file.
+        writer.Queue_save(new Save_write(folder, Saver.File_name, "<GameSettings/>", Saver.Backup_name, 1, new Backup_claim()));
         Assert.True(folder.Reached.Wait(TimeSpan.FromSeconds(30)), "the writer never started the save");
         var writes = writer.Preference_writes;
 
