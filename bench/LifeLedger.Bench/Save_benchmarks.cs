@@ -19,14 +19,61 @@ namespace LifeLedger.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+public class Save_benchmarks : Game_on_disk
+{
+
+    /// <summary>
+    /// What the player waits for: the next-turn press with its save handed to the writer thread (the document and
+    /// the preference copies built), then one frame 2.5 s later. The disk is written meanwhile on the writer's thread.
+    /// </summary>
+    [Benchmark]
+    public void Turn_with_save()
+    {
+        // The same week of a working life every time: never bankrupt, never at the end of the game.
+        (screen.V.money, screen.V.age) = (5000, 23);
+        screen.Scene.NextMove();
+        clock.Advance(2.5);
+        screen.Update();
+        while (screen.msg.Close_topmost()) { }
+    }
+
+    /// <summary>Loading the file into a new record (the record's creation included), as continuing a game does.</summary>
+    [Benchmark]
+    public Load_outcome XmlLoad()
+    {
+        var saver = new Saver(services.Preferences, services.DataFolder, services.Log);
+        var v = new Variables(services.Preferences, saver);
+        return new Loader(v, saver, services.Preferences, services.DataFolder, services.Log).XmlLoad();
+    }
+}
+
+/// <summary>
+/// The durable write itself, one write per measurement so the median and the 99th percentile are those of single
+/// writes: a save handed over and waited for, the save file (flushed temporary, two renames, folder flush) and then
+/// the preference file and its copy.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
 [Config(typeof(P99_config))]
-public class Save_benchmarks
+[SimpleJob(launchCount: 1, warmupCount: 20, iterationCount: 300, invocationCount: 1)]
+public class Durable_write_benchmarks : Game_on_disk
+{
+    [Benchmark]
+    public void Save_written_to_disk()
+    {
+        screen.save.Save();
+        screen.save.Wait();
+    }
+}
+
+/// <summary>A game some months in on the desktop's real data folder and preference file in a temporary folder.</summary>
+public abstract class Game_on_disk
 {
     private string folder = "";
     private Background_writer writer = null!;
-    private PlatformServices services = null!;
-    private Gameplay_screen screen = null!;
-    private ManualClock clock = null!;
+    protected PlatformServices services = null!;
+    protected Gameplay_screen screen = null!;
+    protected ManualClock clock = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -54,40 +101,6 @@ public class Save_benchmarks
     {
         writer.Dispose();
         Directory.Delete(folder, recursive: true);
-    }
-
-    /// <summary>
-    /// What the player waits for: the next-turn press with its save handed to the writer thread (the document and
-    /// the preference copies built), then one frame 2.5 s later. The disk is written meanwhile on the writer's thread.
-    /// </summary>
-    [Benchmark]
-    public void Turn_with_save()
-    {
-        screen.V.money = 5000;
-        screen.Scene.NextMove();
-        clock.Advance(2.5);
-        screen.Update();
-        while (screen.msg.Close_topmost()) { }
-    }
-
-    /// <summary>
-    /// The durable write itself: a save handed over and waited for, the save file (flushed temporary, two renames,
-    /// folder flush) and then the preference file and its copy.
-    /// </summary>
-    [Benchmark]
-    public void Save_written_to_disk()
-    {
-        screen.save.Save();
-        screen.save.Wait();
-    }
-
-    /// <summary>Loading the file into a new record (the record's creation included), as continuing a game does.</summary>
-    [Benchmark]
-    public Load_outcome XmlLoad()
-    {
-        var saver = new Saver(services.Preferences, services.DataFolder, services.Log);
-        var v = new Variables(services.Preferences, saver);
-        return new Loader(v, saver, services.Preferences, services.DataFolder, services.Log).XmlLoad();
     }
 
     private static void Mid_game(Variables v)

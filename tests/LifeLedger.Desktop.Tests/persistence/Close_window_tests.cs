@@ -49,4 +49,33 @@ public sealed class Close_window_tests : IDisposable
         Assert.Equal(state["time_"], loaded.time_.ToString(CultureInfo.InvariantCulture));
         Assert.Equal(state["week_count"], loaded.week_count.ToString(CultureInfo.InvariantCulture));
     }
+
+    [SkippableFact]
+    public void When_the_game_cannot_be_saved_the_close_button_first_warns_and_closing_again_goes()
+    {
+        Window_tools.Require_input();
+        var deadline = new Deadline(Limit);
+        // A file where the data folder should be: every save fails.
+        var data = Path.Combine(scratch.Path, "data");
+        File.WriteAllText(data, "not a folder");
+        var script = Path.Combine(scratch.Path, "turn.txt");
+        File.WriteAllLines(script, ["next_turn", "icn_menu"]);
+        using var display = Private_display.Start(deadline);
+        using var game = Window_run.Start(scratch, display, "--new-game", "--data-dir", data, "--config-dir", scratch.Sub("config"),
+            "--seed", "7", "--script", script, "--report-state");
+        var window = display.Find_window("LifeLedger", deadline);
+        var (sky, _) = Real_input_tests.Places();
+        var background = Real_input_tests.Pack(Palette.Background);
+        game.Wait_for_pixel(display, window, sky, p => p != background && p != 0, "the menu to dim the screen", deadline);
+
+        display.Close_window(window);
+        Thread.Sleep(1500);
+        Assert.False(game.Exited, "the window closed without warning that the weeks played would be lost");
+        display.Close_window(window);
+        var run = game.Wait_for_exit(deadline);
+
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        // The failed save's notice, then the warning of the first close.
+        Assert.Equal("2", State_line.From_output(run.Stdout)["popups"]);
+    }
 }

@@ -212,6 +212,19 @@ public class Durable_save_tests
     }
 
     [Fact]
+    public void Closing_while_saving_fails_asks_once_but_a_signal_never_waits_for_an_answer()
+    {
+        var folder = new Filling_folder { Full = true };
+        var s = Continue(Services(folder));
+        s.Next_turn();
+
+        Assert.True(s.Scene.Closing(may_ask: false));
+        Assert.False(s.Scene.Closing(may_ask: true));
+        Assert.Equal(new[] { "[save_failed_none_msg]", "[quit_nothing_saved_msg]" }, Popups(s));
+        Assert.True(s.Scene.Closing(may_ask: true));
+    }
+
+    [Fact]
     public void The_last_week_of_a_game_is_on_the_disk_before_the_end_table_opens()
     {
         var writer = new Holding_writer();
