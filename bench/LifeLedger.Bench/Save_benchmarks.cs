@@ -1,4 +1,9 @@
+using System.Globalization;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Columns;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Reports;
+using BenchmarkDotNet.Running;
 using LifeLedger.Desktop.Platform;
 using LifeLedger.Game.Core;
 using LifeLedger.Game.Persistence;
@@ -9,35 +14,28 @@ namespace LifeLedger.Bench;
 
 /// <summary>
 /// Saving and loading a game some months in (a year of prices, lots, properties, stakes, revenues: about 800 list
-/// entries) through the desktop's real data folder in a temporary folder on disk, flushes to the disk included.
+/// entries) through the desktop's real data folder and preference file in a temporary folder on disk, written by
+/// the desktop's writer thread, flushes to the disk included.
 /// </summary>
 [MemoryDiagnoser]
-public class Save_benchmarks
+[MedianColumn]
+public class Save_benchmarks : Game_on_disk
 {
-    private string folder = "";
-    private PlatformServices services = null!;
-    private Gameplay_screen screen = null!;
 
-    [GlobalSetup]
-    public void Setup()
-    {
-        folder = Path.Combine(Path.GetTempPath(), "lifeledger-bench-" + Guid.NewGuid().ToString("N"));
-        services = PlatformServices.InMemory(seed: 3) with { DataFolder = new DiskDataFolder(folder) };
-        screen = Gameplay_screen.Open(services);
-        Mid_game(screen.V);
-        screen.save.Save();
-        screen.save.Save();
-        var size = services.DataFolder.Size(Saver.File_name);
-        if (Save_elements.Insane_values(screen.V).Any()) throw new InvalidOperationException("the benchmarked game holds values no rule makes; its save would load as damaged");
-        Console.WriteLine($"// Save file of the benchmarked game: {size} bytes");
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(folder, recursive: true);
-
-    /// <summary>One save: the document, the copies, the flushed temporary, the two renames and the folder flush.</summary>
+    /// <summary>
+    /// What the player waits for: the next-turn press with its save handed to the writer thread (the document and
+    /// the preference copies built), then one frame 2.5 s later. The disk is written meanwhile on the writer's thread.
+    /// </summary>
     [Benchmark]
-    public void Save() => screen.save.Save();
+    public void Turn_with_save()
+    {
+        // The same week of a working life every time: never bankrupt, never at the end of the game.
+        (screen.V.money, screen.V.age) = (5000, 23);
+        screen.Scene.NextMove();
+        clock.Advance(2.5);
+        screen.Update();
+        while (screen.msg.Close_topmost()) { }
+    }
 
     /// <summary>Loading the file into a new record (the record's creation included), as continuing a game does.</summary>
     [Benchmark]
@@ -46,6 +44,64 @@ public class Save_benchmarks
         var saver = new Saver(services.Preferences, services.DataFolder, services.Log);
         var v = new Variables(services.Preferences, saver);
         return new Loader(v, saver, services.Preferences, services.DataFolder, services.Log).XmlLoad();
+    }
+}
+
+/// <summary>
+/// The durable write itself, one write per measurement so the median and the 99th percentile are those of single
+/// writes: a save handed over and waited for, the save file (flushed temporary, two renames, folder flush) and then
+/// the preference file and its copy.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[Config(typeof(P99_config))]
+[SimpleJob(launchCount: 1, warmupCount: 20, iterationCount: 300, invocationCount: 1)]
+public class Durable_write_benchmarks : Game_on_disk
+{
+    [Benchmark]
+    public void Save_written_to_disk()
+    {
+        screen.save.Save();
+        screen.save.Wait();
+    }
+}
+
+/// <summary>A game some months in on the desktop's real data folder and preference file in a temporary folder.</summary>
+public abstract class Game_on_disk
+{
+    private string folder = "";
+    private Background_writer writer = null!;
+    protected PlatformServices services = null!;
+    protected Gameplay_screen screen = null!;
+    protected ManualClock clock = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        folder = Path.Combine(Path.GetTempPath(), "lifeledger-bench-" + Guid.NewGuid().ToString("N"));
+        writer = new Background_writer();
+        var log = new MemoryDebugLog();
+        var prefs = new JsonPreferenceStore(Path.Combine(folder, "config"), log, writer);
+        services = PlatformServices.InMemory(seed: 3) with
+        {
+            Preferences = prefs, DataFolder = new DiskDataFolder(Path.Combine(folder, "data")), Writer = writer, Log = log,
+        };
+        clock = (ManualClock)services.Clock;
+        screen = Gameplay_screen.Open(services);
+        Mid_game(screen.V);
+        screen.save.Save();
+        screen.save.Save();
+        screen.save.Wait();
+        var size = services.DataFolder.Size(Saver.File_name);
+        if (Save_elements.Insane_values(screen.V).Any()) throw new InvalidOperationException("the benchmarked game holds values no rule makes; its save would load as damaged");
+        Console.WriteLine($"// Save file of the benchmarked game: {size} bytes");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        writer.Dispose();
+        Directory.Delete(folder, recursive: true);
     }
 
     private static void Mid_game(Variables v)
@@ -76,5 +132,34 @@ public class Save_benchmarks
         Fill(v.Abs_counter, 10, i => 96 - i);
         Fill(v.abs_oil_counter, 10, i => 96 - 0.5f * i);
         (v.money, v.btc, v.btc_price, v.age, v.month) = (2_500_000, 3, 9_100.25f, 23, 7);
+    }
+}
+
+/// <summary>Adds the 99th percentile of the measurements, for the writes whose slow tail matters.</summary>
+public sealed class P99_config : ManualConfig
+{
+    public P99_config() => AddColumn(new P99_column());
+
+    private sealed class P99_column : IColumn
+    {
+        public string Id => "P99";
+        public string ColumnName => "P99";
+        public bool AlwaysShow => true;
+        public ColumnCategory Category => ColumnCategory.Statistics;
+        public int PriorityInCategory => 10;
+        public bool IsNumeric => true;
+        public UnitType UnitType => UnitType.Time;
+        public string Legend => "99th percentile of all measurements";
+
+        public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, summary.Style);
+
+        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
+        {
+            var statistics = summary[benchmarkCase]?.ResultStatistics;
+            return statistics is null ? "NA" : (statistics.Percentiles.Percentile(99) / 1000.0).ToString("N1", CultureInfo.InvariantCulture) + " us";
+        }
+
+        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
+        public bool IsAvailable(Summary summary) => true;
     }
 }

@@ -29,6 +29,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly IDebugLog log = new StderrLog();
     private readonly StopwatchClock clock = new();
     private readonly Script script;
+    private readonly Background_writer writer;
     private readonly bool scripted;
     private string? pendingShot;
     private readonly FrameMeter? meter;
@@ -57,9 +58,10 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private volatile bool closeRequested;
     private bool firstFrameTimed;
 
-    public DesktopGame(DesktopOptions options, (string Regular, string? Bold) fontFiles, Script script)
+    public DesktopGame(DesktopOptions options, (string Regular, string? Bold) fontFiles, Script script, Background_writer writer)
     {
         this.options = options;
+        this.writer = writer;
         this.fontFiles = fontFiles;
         this.script = script;
         // A run that ends by itself; presses alone leave the window open for play after them.
@@ -75,8 +77,6 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         };
         windowedSize = new Point(options.WindowWidth, options.WindowHeight);
         IsMouseVisible = true;
-        // Preference writes that failed during play get one more try on the way out.
-        Exiting += (_, _) => preferences?.Flush();
         Window.AllowUserResizing = true;
         Window.Title = "LifeLedger";
         if (scripted)
@@ -99,17 +99,37 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         : title != null ? State_report.Title_line(title)
         : throw new InvalidOperationException("the window closed before the first screen opened");
 
-    /// <summary>Closes the window at the start of the next frame, as its close button would. Safe from any thread.</summary>
+    /// <summary>
+    /// Closes the window at the start of the next frame, as its close button would, but without asking: the system
+    /// wants the game to end. Safe from any thread.
+    /// </summary>
     public void Request_close() => closeRequested = true;
+
+    /// <summary>
+    /// Every way out (the close button, a signal, the menu, a scripted end) saves a game on show as the menu's quit
+    /// does and waits until the save and the preferences are on the disk. The close button, when the save fails,
+    /// first warns what would be lost and leaves the window open; closing again goes.
+    /// </summary>
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (screen != null && !screen.Scene.Closing(may_ask: !closeRequested && !scripted))
+        {
+            args.Cancel = true;
+            return;
+        }
+        // Preference writes that failed during play get one more try on the way out.
+        preferences?.Flush();
+        base.OnExiting(sender, args);
+    }
 
     protected override void LoadContent()
     {
         MyraEnvironment.Game = this;
         fonts = Fonts.Load(fontFiles);
         sound = Sound.Open(log);
-        preferences = new JsonPreferenceStore(options.ConfigDir, log);
+        preferences = new JsonPreferenceStore(options.ConfigDir, log, writer);
         screens = new Screens(log);
-        platform = DesktopServices.Build(options, preferences, clock, screens, sound.Music, sound.Click, log);
+        platform = DesktopServices.Build(options, preferences, writer, clock, screens, sound.Music, sound.Click, log);
         desktop = new Myra.Graphics2D.UI.Desktop();
         Window.ClientSizeChanged += On_client_size_changed;
         Window.KeyDown += On_key_down;

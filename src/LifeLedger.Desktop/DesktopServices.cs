@@ -9,7 +9,7 @@ namespace LifeLedger.Desktop;
 internal static class DesktopServices
 {
     public static PlatformServices Build(
-        DesktopOptions options, JsonPreferenceStore preferences, IClock clock, IScreenSwitcher screens,
+        DesktopOptions options, JsonPreferenceStore preferences, Background_writer writer, IClock clock, IScreenSwitcher screens,
         ISoundPlayer music, ISoundPlayer click, IDebugLog log) => new()
     {
         Preferences = preferences,
@@ -24,5 +24,6 @@ internal static class DesktopServices
         Log = log,
         Preferences_were_reset = preferences.WasReset,
         Adverts = new Local_advert_service(clock),
+        Writer = writer,
     };
 }

@@ -71,7 +71,9 @@ internal static class Launcher
         };
         try
         {
-            using var game = new DesktopGame(options, font.Value, script);
+            // Disposed last: whatever is still on its way to the disk is written before the process ends.
+            using var writer = new Background_writer();
+            using var game = new DesktopGame(options, font.Value, script, writer);
             using var terminate = Close_on(PosixSignal.SIGTERM, game);
             using var interrupt = Close_on(PosixSignal.SIGINT, game);
             game.Run();

@@ -181,7 +181,7 @@ public sealed class Keyboard_window_tests : IDisposable
         var state = State_line.From_output(run.Stdout);
         output.WriteLine(state.Text);
         Assert.Equal(("0", "0"), (state["week_count"], state["month"]));
-        var prefs = File.ReadAllText(Directory.GetFiles(scratch.Sub("config"), "*.json", SearchOption.AllDirectories).Single());
+        var prefs = File.ReadAllText(Path.Combine(scratch.Sub("config"), "preferences.json"));
         Assert.Contains("\"lang\"", prefs, StringComparison.Ordinal);
     }
 }

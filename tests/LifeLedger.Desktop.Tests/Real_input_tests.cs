@@ -101,7 +101,7 @@ public sealed class Real_input_tests : IDisposable
     /// Window pixels from the layout: a spot of bare background above the status bar, and the middle of the
     /// menu button.
     /// </summary>
-    private static ((int X, int Y) Sky, (int X, int Y) Menu_button) Places()
+    internal static ((int X, int Y) Sky, (int X, int Y) Menu_button) Places()
     {
         var canvas = new Canvas_scaler();
         var g = new Geometry(canvas.Reference_width, canvas.Reference_height, canvas.Is_tablet);
@@ -114,5 +114,5 @@ public sealed class Real_input_tests : IDisposable
         return (Pixel(g.StatusBar.CenterX, g.StatusBar.Y / 4), Pixel(button.CenterX, button.Y + button.H / 2));
     }
 
-    private static uint Pack(Microsoft.Xna.Framework.Color c) => (uint)(c.R << 16 | c.G << 8 | c.B);
+    internal static uint Pack(Microsoft.Xna.Framework.Color c) => (uint)(c.R << 16 | c.G << 8 | c.B);
 }

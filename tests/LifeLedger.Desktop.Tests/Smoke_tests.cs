@@ -41,9 +41,9 @@ public sealed partial class Smoke_tests : IDisposable
         Assert.True(drawn >= 0.2, $"only {drawn:P1} of the pixels differ from the background");
 
         var config_files = Scratch_folder.Files_in(config);
-        Assert.True(config_files.Length == 0 || config_files.SequenceEqual(["preferences.json"]),
+        Assert.True(config_files.Length == 0 || config_files.SequenceEqual(["preferences.bak.json", "preferences.json"]),
             "the config folder holds " + string.Join(", ", config_files));
-        if (config_files.Length == 1)
+        if (config_files.Length > 0)
         {
             using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(config, "preferences.json")));
             Assert.True(json.RootElement.TryGetProperty("values", out _));

@@ -11,12 +11,32 @@ namespace LifeLedger.Save_child;
 /// </summary>
 public static class Save_states
 {
-    /// <summary>The desktop's real data folder and preference file; everything else silent or in memory.</summary>
+    /// <summary>The desktop's real data folder and preference file, written at once; everything else silent or in memory.</summary>
     public static PlatformServices Services(string data_dir, string config_dir)
     {
         var log = new StderrLog();
         var prefs = new JsonPreferenceStore(config_dir, log);
         return PlatformServices.InMemory(seed: 1) with { Preferences = prefs, DataFolder = new DiskDataFolder(data_dir), Log = log };
+    }
+
+    /// <summary>The same, the save and the preference file written by the desktop's writer thread, as the game does.</summary>
+    public static (PlatformServices Services, Reporting_writer Writer) Services_with_writer(string data_dir, string config_dir, TextWriter report)
+    {
+        var log = new StderrLog();
+        var writer = new Reporting_writer(new Background_writer(), report);
+        var prefs = new JsonPreferenceStore(config_dir, log, writer.Inner);
+        var services = PlatformServices.InMemory(seed: 1) with
+        {
+            Preferences = prefs, DataFolder = new DiskDataFolder(data_dir), Log = log, Writer = writer,
+        };
+        return (services, writer);
+    }
+
+    /// <summary>Continues the saved game the way the game does: the title screen's start-up first, then the gameplay screen.</summary>
+    public static Gameplay_screen Continue(PlatformServices services)
+    {
+        LifeLedger.Game.Ui.Start_scene_man.Open(services);
+        return Gameplay_screen.Open(services);
     }
 
     public static void Apply(Variables v, int n)
@@ -52,5 +72,31 @@ public static class Save_states
         Check("total_score", expected.total_score, v.total_score);
         Check("Bar_rev_hist", string.Join(",", expected.Bar_rev_hist), string.Join(",", v.Bar_rev_hist));
         return found;
+    }
+}
+
+/// <summary>Passes everything to the desktop's writer and prints "durable N" for each state it reports written.</summary>
+public sealed class Reporting_writer(Background_writer inner, TextWriter report) : IDurable_writer
+{
+    private readonly Dictionary<int, int> states = new();
+
+    public Background_writer Inner { get; } = inner;
+
+    /// <summary>Runs a save of state <paramref name="n"/>, remembering which save number it was given.</summary>
+    public void Expect(int n, Action save, IPreferenceStore prefs)
+    {
+        states[LifeLedger.Game.Persistence.Save_generation.Next(prefs, 0)] = n;
+        save();
+    }
+
+    public void Queue_save(Save_write save) => Inner.Queue_save(save);
+
+    public void Wait() => Inner.Wait();
+
+    public bool Try_take(out Write_result result)
+    {
+        if (!Inner.Try_take(out result)) return false;
+        if (result is { Target: Write_target.Save, Written: true } && states.TryGetValue(result.Generation, out var n)) report.WriteLine($"durable {n}");
+        return true;
     }
 }

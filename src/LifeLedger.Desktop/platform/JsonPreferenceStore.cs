@@ -9,14 +9,20 @@ namespace LifeLedger.Desktop.Platform;
 
 /// <summary>
 /// The player's preferences, kept in <c>preferences.json</c> in the configuration folder: read once when the
-/// store is made, and written whole after every change. Each value keeps its type:
+/// store is made, and written whole after every change (or every batch of changes). With a
+/// <see cref="Background_writer"/> the text is made at once but written on the writer's thread, after any save
+/// handed over before it, and changes that come faster than the disk (a slider dragged) make one write. Each write
+/// also refreshes the copy <c>preferences.bak.json</c>, read when the file itself is damaged. Each value keeps its type:
 /// <code>{"version": 1, "values": {"lang": {"int": 3}, "MusicVolume": {"float": 0.5}, "name": {"string": "ok"}}}</code>
 /// Floats that JSON numbers cannot hold are written as the strings "NaN", "Infinity" and "-Infinity".
-/// Not safe for use from several threads at once.
+/// The values are read and changed on one thread only.
 /// </summary>
 public sealed class JsonPreferenceStore : IPreferenceStore
 {
     public const string FileName = "preferences.json";
+
+    /// <summary>The latest file again, beside it: what a damaged file is recovered from.</summary>
+    public const string BackupFileName = "preferences.bak.json";
     public const int FormatVersion = 1;
 
     /// <summary>Preferences are a handful of short values; anything bigger than this is not ours.</summary>
@@ -42,19 +48,24 @@ public sealed class JsonPreferenceStore : IPreferenceStore
 
     private readonly MemoryPreferenceStore values = new();
     private readonly IDebugLog log;
-    private bool writeFailing;
+    private readonly Background_writer? writer;
+    private volatile bool writeFailing;
+    private volatile bool unsaved;
 
-    public JsonPreferenceStore(string configDir, IDebugLog log) : this(configDir, log, () => DateTime.UtcNow)
+    /// <param name="writer">Writes the file off the caller's thread; without one every write is made at once.</param>
+    public JsonPreferenceStore(string configDir, IDebugLog log, Background_writer? writer = null) : this(configDir, log, () => DateTime.UtcNow, writer)
     {
     }
 
     /// <param name="utcNow">Gives the time stamp in the name of a set-aside file.</param>
-    internal JsonPreferenceStore(string configDir, IDebugLog log, Func<DateTime> utcNow)
+    internal JsonPreferenceStore(string configDir, IDebugLog log, Func<DateTime> utcNow, Background_writer? writer = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(configDir);
         ArgumentNullException.ThrowIfNull(log);
         this.log = log;
+        this.writer = writer;
         FilePath = Path.Combine(Path.GetFullPath(configDir), FileName);
+        BackupPath = Path.Combine(Path.GetFullPath(configDir), BackupFileName);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
@@ -71,14 +82,20 @@ public sealed class JsonPreferenceStore : IPreferenceStore
     /// <summary>The full path of the preferences file.</summary>
     public string FilePath { get; }
 
-    /// <summary>True when a stored file existed but could not be used, so the store started empty.</summary>
+    /// <summary>The full path of its copy.</summary>
+    public string BackupPath { get; }
+
+    /// <summary>True when a stored file existed but could not be used and no copy could either, so the store started empty.</summary>
     public bool WasReset { get; private set; }
+
+    /// <summary>True when the stored file could not be used and its copy was read instead.</summary>
+    public bool RestoredFromBackup { get; private set; }
 
     /// <summary>Where the unusable file was moved to, or null when nothing was moved.</summary>
     public string? SetAsidePath { get; private set; }
 
     /// <summary>True while the last write failed, so the file lags behind the values in memory.</summary>
-    public bool HasUnsavedChanges { get; private set; }
+    public bool HasUnsavedChanges => unsaved;
 
     public bool HasKey(string key) => values.HasKey(key);
     public int GetInt(string key, int fallback = 0) => values.GetInt(key, fallback);
@@ -121,10 +138,15 @@ public sealed class JsonPreferenceStore : IPreferenceStore
         }
     }
 
-    /// <summary>Writes the file again if an earlier write failed (say, at exit). True when the file is up to date.</summary>
+    /// <summary>
+    /// Waits for the writes handed over, then writes the file again if the last one failed (say, at exit). True when
+    /// the file is up to date.
+    /// </summary>
     public bool Flush()
     {
+        writer?.Wait();
         if (HasUnsavedChanges) Write();
+        writer?.Wait();
         return !HasUnsavedChanges;
     }
 
@@ -247,23 +269,29 @@ public sealed class JsonPreferenceStore : IPreferenceStore
 
     private void Load(Func<DateTime> utcNow)
     {
-        var problem = Read();
+        var problem = Read(FilePath);
         if (problem is null) return;
-        WasReset = true;
         SetAsidePath = SetAside(utcNow(), out var moveProblem);
-        log.Log(SetAsidePath is not null
-            ? $"Preferences: {FilePath} was unusable ({problem}); moved it to {SetAsidePath} and started with defaults"
-            : $"Preferences: {FilePath} was unusable ({problem}) and could not be moved aside ({moveProblem}); started with defaults");
+        var aside = SetAsidePath is not null ? $"moved it to {SetAsidePath}" : $"could not move it aside ({moveProblem})";
+        if (File.Exists(BackupPath) && Read(BackupPath) is null)
+        {
+            // The copy is the last file written, so nothing is lost, the diamond count included.
+            RestoredFromBackup = true;
+            log.Log($"Preferences: {FilePath} was unusable ({problem}); {aside} and read its copy {BackupPath}");
+            return;
+        }
+        WasReset = true;
+        log.Log($"Preferences: {FilePath} was unusable ({problem}); {aside} and started with defaults");
     }
 
-    /// <summary>Loads the file's values; null when that worked or there is no file, else what is wrong with it.</summary>
-    private string? Read()
+    /// <summary>Loads a file's values; null when that worked or there is no file, else what is wrong with it.</summary>
+    private string? Read(string path)
     {
         try
         {
-            if (Directory.Exists(FilePath)) return "it is a folder";
-            if (!File.Exists(FilePath)) return null;
-            var bytes = ReadLimited(FilePath);
+            if (Directory.Exists(path)) return "it is a folder";
+            if (!File.Exists(path)) return null;
+            var bytes = ReadLimited(path);
             if (bytes is null) return $"it is larger than {MaxFileBytes} bytes";
             var loaded = Parse(bytes, out var problem);
             if (loaded is null) return problem;
@@ -320,20 +348,44 @@ public sealed class JsonPreferenceStore : IPreferenceStore
     private int batchDepth;
     private bool batchChanged;
 
+    /// <summary>The text is made here, on the thread that changes the values; the disk is reached on the writer's.</summary>
     private void Write()
+    {
+        var text = Serialize(values.Values);
+        if (writer is null) Write_text(text);
+        else writer.Queue_preferences(() => Write_text(text));
+    }
+
+    private Write_result Write_text(string text)
     {
         try
         {
-            AtomicFile.WriteAllText(FilePath, Serialize(values.Values));
-            if (writeFailing) log.Log($"Preferences: {FilePath} written again after the earlier failure");
-            writeFailing = false;
-            HasUnsavedChanges = false;
+            AtomicFile.WriteAllText(FilePath, text);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            HasUnsavedChanges = true;
+            unsaved = true;
             if (!writeFailing) log.Log($"Preferences: cannot write {FilePath} ({e.Message}); keeping the values in memory and retrying at the next change");
             writeFailing = true;
+            return new Write_result(Write_target.Preferences, 0, e.Message);
+        }
+        if (writeFailing) log.Log($"Preferences: {FilePath} written again after the earlier failure");
+        writeFailing = false;
+        unsaved = false;
+        return new Write_result(Write_target.Preferences, 0, null, Write_copy(text));
+    }
+
+    /// <summary>The file itself is written already, so a copy that fails is only noted.</summary>
+    private string? Write_copy(string text)
+    {
+        try
+        {
+            AtomicFile.WriteAllText(BackupPath, text);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"Preferences: cannot write the copy {BackupPath} ({e.Message})";
         }
     }
 }

@@ -68,7 +68,7 @@ public sealed class Gameplay_screen
     private Gameplay_screen(PlatformServices platform)
     {
         Platform = platform;
-        save = new Saver(platform.Preferences, platform.DataFolder, platform.Log);
+        save = new Saver(platform.Preferences, platform.DataFolder, platform.Log, platform.Writer);
         V = new Variables(platform.Preferences, save);
         save.V = V;
         Load = new Loader(V, save, platform.Preferences, platform.DataFolder, platform.Log);

@@ -97,12 +97,14 @@ public sealed class Scene_Manager
     {
         music_player.Volume = Prefs.GetFloat(Pref_keys.MusicVolume);
         button_clicker.Volume = Prefs.GetFloat(Pref_keys.SoundVolume);
+        var continuing = !tutorial && Prefs.GetInt(Pref_keys.save) == 1;
+        if (continuing) Save_generation.Catch_up(Prefs, platform.DataFolder, platform.Log);
         Variab.diamonds = Prefs.GetInt(Pref_keys.diamonds);
 
         if (!tutorial)
         {
             // With nothing loadable (no file, or only damaged ones) the game opens as a new one, market and all.
-            var loaded = Prefs.GetInt(Pref_keys.save) == 1 && Load.XmlLoad() is Load_outcome.Loaded or Load_outcome.Loaded_backup;
+            var loaded = continuing && Load.XmlLoad() is Load_outcome.Loaded or Load_outcome.Loaded_backup;
             if (!loaded) PriceChanger_.Set_Prices();
         }
         else
@@ -126,14 +128,12 @@ public sealed class Scene_Manager
         activ.Free_Time_calc();
     }
 
-    /// <summary>Every frame.</summary>
+    /// <summary>Every frame; also where the outcome of a save written off the frame comes back.</summary>
     public void Update()
     {
         if (Variab.money > Rate_money_mark) can_ask_rate = true;
+        save.Take_results();
     }
-
-    /// <summary>Raised as each step of the weekly turn starts, with the step's name.</summary>
-    public event Action<string>? Step_running;
 
     /// <summary>The next-turn button: one week of life, every step in its fixed order.</summary>
     public void NextMove()
@@ -146,43 +146,42 @@ public sealed class Scene_Manager
         }
         turn ??= Build_turn();
         num_show.Week_start();
-        foreach (var (name, run) in turn)
-        {
-            Step_running?.Invoke(name);
-            run();
-        }
+        foreach (var step in turn) step();
     }
 
-    private (string Name, Action Run)[]? turn;
+    private Action[]? turn;
 
-    private (string Name, Action Run)[] Build_turn() => new (string, Action)[]
+    private Action[] Build_turn() => new Action[]
     {
-        ("week_hours", () => Variab.time_ = 168),
-        ("Date.Next_Move", date.Next_Move),
-        ("News.Set_False", news.Set_False),
-        ("News.Set_News", news.Set_News),
-        ("Skills_calc.Next_Move", skills.Next_Move),
-        ("PriceChanger.NextMove", PriceChanger_.NextMove),
-        ("Job_calc.Next_Move", job.Next_Move),
-        ("Business_manager.Next_Move", business.Next_Move),
-        ("Estate_calc.Next_Move", estate.Next_Move),
-        ("Invest_calc.Next_Move", bus_inv.Next_Move),
-        ("Banking_calc.Next_Move", banking.Next_Move),
-        ("Spend_calc.Next_Move", spend.Next_Move),
-        ("Achiv_calc.Next_Move", achiv.Next_Move),
-        ("Activities_calc.Next_Move", activ.Next_Move),
-        ("Activities_calc.Free_Time_calc", activ.Free_Time_calc),
-        ("Needs.Next_Move", needs.Next_Move),
-        ("Random_Events.Next_move", rand_.Next_move),
-        ("Saver.Save", save.Save),
-        ("Rate_check", Rate_check),
-        ("Float_num_show.Next_move", num_show.Next_move),
-        ("End_game.Show_table", End_check),
+        () => Variab.time_ = 168,
+        date.Next_Move,
+        news.Set_False,
+        news.Set_News,
+        skills.Next_Move,
+        PriceChanger_.NextMove,
+        job.Next_Move,
+        business.Next_Move,
+        estate.Next_Move,
+        bus_inv.Next_Move,
+        banking.Next_Move,
+        spend.Next_Move,
+        achiv.Next_Move,
+        activ.Next_Move,
+        activ.Free_Time_calc,
+        needs.Next_Move,
+        rand_.Next_move,
+        save.Save,
+        Rate_check,
+        num_show.Next_move,
+        End_check,
     };
 
     private void End_check()
     {
-        if (Variab.age >= Variab.limit_age) end.Show_table();
+        if (Variab.age < Variab.limit_age) return;
+        // The end table deletes the save when the player leaves it: the final week must be on the disk first.
+        save.Wait();
+        end.Show_table();
     }
 
     public void Rate_check()
@@ -199,25 +198,58 @@ public sealed class Scene_Manager
     public void Skip_Bankr()
     {
         if (Variab.diamonds <= Bankr_skip_cost) return;
-        Variab.diamonds -= Bankr_skip_cost;
-        Prefs.SetInt(Pref_keys.diamonds, Variab.diamonds);
-        Variab.pers_bankr_cnt = 0;
-        Variab.money = Bankr_skip_money;
+        // Saved with the payment: otherwise a crash or a closed window before the next turn would bring the
+        // bankruptcy back with the diamonds gone.
+        Variab.Spend_diamonds(Bankr_skip_cost, () =>
+        {
+            Variab.pers_bankr_cnt = 0;
+            Variab.money = Bankr_skip_money;
+        });
         Bankr_table.Hide();
     }
 
     /// <summary>Gives the game up: the save is gone and the player is back on the title screen.</summary>
     public void Bankr_quit()
     {
+        // A save still on its way to the disk would bring the given-up game back after the deletion.
+        save.Wait();
         // A save that cannot be deleted is marked as ended, so the title screen never offers it again.
         Ended_save.Forget(platform.DataFolder, Prefs, platform.Log);
         platform.Screens.SwitchTo(ScreenNames.Title);
     }
 
+    /// <summary>The menu's quit: saved and on the disk before the title screen opens (it may start a new game).</summary>
     public void Quit_to_title()
     {
-        if (tutorial) return;
-        save.Save();
+        if (tutorial || !Save_before_leaving(may_ask: true)) return;
         platform.Screens.SwitchTo(ScreenNames.Title);
+    }
+
+    /// <summary>
+    /// The window is closing (its close button, or the system asking the game to end): the game is saved as the
+    /// menu's quit saves it, and the save is on the disk before the window goes. False when the window should stay:
+    /// the save failed, <paramref name="may_ask"/> allows asking, and the player has not been warned yet.
+    /// </summary>
+    public bool Closing(bool may_ask) => tutorial || Save_before_leaving(may_ask);
+
+    private int warned_streak;
+
+    /// <summary>
+    /// Saves and waits for the disk. When the save fails, the first attempt to leave of each streak of failures
+    /// says what leaving would lose and stays; leaving again goes.
+    /// </summary>
+    private bool Save_before_leaving(bool may_ask)
+    {
+        save.Save();
+        save.Wait();
+        if (!save.Failing) return true;
+        if (may_ask && warned_streak != save.Failure_streaks)
+        {
+            warned_streak = save.Failure_streaks;
+            if (save.Unsaved_quit_notice() is { Length: > 0 } notice) msg.Blank_Message(notice);
+            return false;
+        }
+        platform.Log.Log("Leaving while the game cannot be saved: what was played since the last save is lost");
+        return true;
     }
 }

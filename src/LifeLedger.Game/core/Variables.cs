@@ -439,20 +439,39 @@ public sealed class Variables
         Starting_values.Apply(this);
     }
 
-    /// <summary>Adds diamonds, mirrors the count to the preference store and saves. No check on the amount.</summary>
+    /// <summary>
+    /// Adds diamonds, mirrors the count to the preference store and saves. No check on the amount, but the count
+    /// stops at the ends of its range instead of wrapping round.
+    /// </summary>
     public void Increase_diamonds(int temp)
     {
-        diamonds += temp;
-        prefs.SetInt(Pref_keys.diamonds, diamonds);
-        save.Save();
+        using (prefs.Batch())
+        {
+            diamonds = (int)Math.Clamp((long)diamonds + temp, int.MinValue, int.MaxValue);
+            prefs.SetInt(Pref_keys.diamonds, diamonds);
+            save.Save();
+        }
     }
 
     /// <summary>Spends diamonds when there are enough; otherwise does nothing at all. Callers check first.</summary>
-    public void Decrease_diamonds(int temp)
+    public void Decrease_diamonds(int temp) => Spend_diamonds(temp, null);
+
+    /// <summary>
+    /// Spends diamonds on a shortcut: the count, the shortcut's effect and the save that holds both change in one
+    /// step. The preference file carrying the new count is handed to the writer in the same batch as the save, so
+    /// it reaches the disk after the save: a crash leaves both the payment and the effect, or neither. False, and
+    /// nothing changed, when there are fewer than <paramref name="cost"/>.
+    /// </summary>
+    public bool Spend_diamonds(int cost, Action? effect)
     {
-        if (diamonds < temp) return;
-        diamonds -= temp;
-        prefs.SetInt(Pref_keys.diamonds, diamonds);
-        save.Save();
+        if (diamonds < cost) return false;
+        using (prefs.Batch())
+        {
+            diamonds = (int)Math.Clamp((long)diamonds - cost, int.MinValue, int.MaxValue);
+            effect?.Invoke();
+            prefs.SetInt(Pref_keys.diamonds, diamonds);
+            save.Save();
+        }
+        return true;
     }
 }

@@ -164,16 +164,17 @@ public sealed class Activities_calc
     /// <summary>Two diamonds fill every need at once and clear the chances of depression and illness.</summary>
     public void Magic_pill()
     {
-        if (V.diamonds < Magic_pill_diamonds)
+        var taken = V.Spend_diamonds(Magic_pill_diamonds, () =>
+        {
+            V.sleep_ = V.food = V.sport = V.communication = V.leisure = 10;
+            V.depr_cnhs_num = 0f;
+            V.illnes_cnhs_num = 0.02f;
+        });
+        if (!taken)
         {
             msg.No_diamonds();
             return;
         }
-        V.Decrease_diamonds(Magic_pill_diamonds);
-        V.sleep_ = V.food = V.sport = V.communication = V.leisure = 10;
-        V.depr_cnhs_num = 0f;
-        V.illnes_cnhs_num = 0.02f;
-        save.Save();
         Refresh();
     }
 

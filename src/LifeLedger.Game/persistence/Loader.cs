@@ -64,8 +64,9 @@ public class Loader
     public virtual Load_outcome XmlLoad()
     {
         Lost_values = Array.Empty<string>();
-        // Copies in the preference store describe the newest save; they are trusted unless one was cut short.
-        var file = folder.Exists(Saver.File_name) ? Inspect(Saver.File_name, use_mirrors: !prefs.HasKey(Pref_keys.save_writing)) : null;
+        // The copies in the preference store count only when they belong to this very save.
+        var mirrors = folder.Exists(Saver.File_name) && Save_generation.Copies_describe(prefs, Save_generation.Of_file(folder, Saver.File_name));
+        var file = folder.Exists(Saver.File_name) ? Inspect(Saver.File_name, use_mirrors: mirrors) : null;
         if (file is { Clean: true }) return Loaded(file, Load_outcome.Loaded);
 
         // The copies belong to a later save than the backup, so the backup is read alone.

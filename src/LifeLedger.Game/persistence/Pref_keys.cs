@@ -14,11 +14,17 @@ public static class Pref_keys
     public const string NoPersAds = "NoPersAds";
     public const string rate = "rate";
 
-    /// <summary>Present while the copies below may be newer than the save file (a save under way, or one that failed).</summary>
+    /// <summary>
+    /// Left by saves from before <see cref="save_generation"/>: present while the copies below may be newer than the
+    /// save file. Still honoured for such a save, and dropped by the next one.
+    /// </summary>
     public const string save_writing = "save_writing";
 
     /// <summary>Fingerprints of save files that belong to a game that is over but could not be deleted.</summary>
     public const string ended_save = "ended_save";
+
+    /// <summary>The number of the save that the copies below and the diamond count belong to.</summary>
+    public const string save_generation = "save_generation";
 
     /// <summary>The 28 copies of save values, in the order they are deleted on a new game.</summary>
     public static readonly IReadOnlyList<string> Mirrors = new[]

@@ -1,16 +1,20 @@
+using System.Globalization;
 using System.Text;
 using System.Xml;
 using LifeLedger.Game.Core;
 using LifeLedger.Game.Platform;
+using LifeLedger.Game.Platform.Memory;
 using LifeLedger.Game.Ui;
 
 namespace LifeLedger.Game.Persistence;
 
 /// <summary>
 /// Writes the whole record to the save file after every turn and every diamond change, and copies 28 key values
-/// into the preference store. The file is replaced crash-safely and the save before it is kept as a backup.
-/// A save that cannot be written (disk full, no permission) leaves both files as they were, throws nothing and
-/// tells the player once, until a save succeeds again.
+/// into the preference store. The turn builds the file's text on the main thread and hands it to the platform's
+/// writer, which replaces the file crash-safely (the save before it kept as a backup) and then writes the
+/// preferences, off the frame. A save that cannot be written (disk full, no permission) leaves both files as they
+/// were, throws nothing and tells the player once, until a save succeeds again; so does a preference file that
+/// cannot be written.
 /// </summary>
 public class Saver
 {
@@ -25,37 +29,53 @@ public class Saver
     /// <summary>The record written; set right after the record is made, since the record links back to this writer.</summary>
     public Variables? V;
 
-    /// <summary>Where the one failure notice goes; set once the screen's message service exists.</summary>
+    /// <summary>Where the failure notices go; set once the screen's message service exists.</summary>
     public Messages? msg;
     public Text_manager? text;
 
     private readonly IPreferenceStore? prefs;
     private readonly IDataFolder? folder;
     private readonly IDebugLog? log;
+    private readonly IDurable_writer writer;
+    private readonly Backup_claim claim = new();
+    private int generation;
 
     /// <summary>A writer linked to nothing: it only counts the calls (for tests of the callers).</summary>
     public Saver()
     {
+        writer = new Immediate_writer();
     }
 
-    public Saver(IPreferenceStore prefs, IDataFolder folder, IDebugLog log)
+    public Saver(IPreferenceStore prefs, IDataFolder folder, IDebugLog log, IDurable_writer? writer = null)
     {
         this.prefs = prefs;
         this.folder = folder;
         this.log = log;
+        this.writer = writer ?? new Immediate_writer();
     }
 
     /// <summary>Every call, written or not.</summary>
     public int Save_count { get; private set; }
 
-    /// <summary>True from a failed save until the next one that succeeds.</summary>
+    /// <summary>True from a failed save until the next one that succeeds (as far as the results taken so far tell).</summary>
     public bool Failing { get; private set; }
+
+    /// <summary>How many times saving has started to fail: each streak of failures is told once.</summary>
+    public int Failure_streaks { get; private set; }
+
+    /// <summary>True from a failed write of the preference file until the next one that succeeds.</summary>
+    public bool Preferences_failing { get; private set; }
 
     /// <summary>
     /// True once this game has been loaded or saved: the backup beside the file is then one of this game's own
-    /// saves. Before that a backup can only be left over from an earlier game and goes at the first save.
+    /// saves, and a failed save leaves a saved week of this game in place. Before that a backup can only be left
+    /// over from an earlier game and goes at the first save.
     /// </summary>
-    public bool Backup_is_this_games { get; internal set; }
+    public bool Backup_is_this_games
+    {
+        get => claim.Is_this_games;
+        internal set => claim.Is_this_games = value;
+    }
 
     public virtual void Save()
     {
@@ -63,61 +83,75 @@ public class Saver
         if (V is null || prefs is null || folder is null) return;
         // The tutorial plays on a made-up game; writing it would replace the player's real save.
         if (prefs.HasKey(Pref_keys.tutorial) && prefs.GetInt(Pref_keys.tutorial) == 1) return;
-        try
+        // The copies and the save's number change in one batch, so the preference file that carries them is handed
+        // to the writer after this save and never reaches the disk before it.
+        using (prefs.Batch())
         {
-            Write(V, prefs, folder);
+            generation = Save_generation.Next(prefs, generation);
+            var xml = Document(V, prefs, generation);
+            prefs.SetInt(Pref_keys.save_generation, generation);
+            if (prefs.HasKey(Pref_keys.save_writing)) prefs.DeleteKey(Pref_keys.save_writing);
+            writer.Queue_save(new Save_write(folder, File_name, xml, Backup_name, generation, claim));
+        }
+        Take_results();
+    }
+
+    /// <summary>Returns once every save handed over is on the disk or has failed, its outcome taken.</summary>
+    public void Wait()
+    {
+        writer.Wait();
+        Take_results();
+    }
+
+    /// <summary>What the writer reported since the last call; every frame, on the main thread.</summary>
+    public void Take_results()
+    {
+        while (writer.Try_take(out var result))
+        {
+            if (result.Note is { } note) log?.Log(note);
+            if (result.Target == Write_target.Preferences) Preferences_result(result);
+            else Save_result(result);
+        }
+    }
+
+    private void Save_result(Write_result result)
+    {
+        if (result.Written)
+        {
             if (Failing) log?.Log("Save: written again after the earlier failure");
             Failing = false;
+            if (prefs is not null && prefs.GetInt(Pref_keys.save) != 1) prefs.SetInt(Pref_keys.save, 1);
+            return;
         }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            log?.Log($"Save: cannot write {File_name} ({e.GetType().Name}: {e.Message}); the previous save is kept");
-            if (Failing) return;
-            Failing = true;
-            if (msg is not null && text is not null) msg.Blank_Message(text.save_failed_msg);
-        }
+        log?.Log($"Save: cannot write {File_name} ({result.Problem}); the previous save is kept");
+        if (Failing) return;
+        Failing = true;
+        Failure_streaks++;
+        Tell(Backup_is_this_games ? text?.save_failed_msg : text?.save_failed_none_msg);
     }
 
-    private void Write(Variables v, IPreferenceStore prefs, IDataFolder folder)
+    private void Preferences_result(Write_result result)
     {
-        // A copy in the preference store is preferred to the file on loading. While copies and file may disagree
-        // (a save under way, or one that failed), the marker tells the reader to trust the file alone.
-        // The marker and the changed copies reach the preference file in one write, before the save file moves.
-        var mirrors_change = Save_elements.All.Any(e => e.Mirror_key is { } key && !Holds(prefs, key, e.Text(v)));
-        string xml;
-        using (prefs.Batch())
+        if (result.Written)
         {
-            if (mirrors_change) prefs.SetInt(Pref_keys.save_writing, 1);
-            xml = Document(v, prefs);
+            Preferences_failing = false;
+            return;
         }
-        folder.Replace_keeping_backup(File_name, xml, Backup_name);
-        // A new game's first save: whatever is now the backup belongs to an earlier game and must never be loaded
-        // in place of this one. Cut short before the deletion, the new file is there and is what loads.
-        if (!Backup_is_this_games) Drop_earlier_backup(folder);
-        Backup_is_this_games = true;
-
-        using (prefs.Batch())
-        {
-            if (prefs.HasKey(Pref_keys.save_writing)) prefs.DeleteKey(Pref_keys.save_writing);
-            if (prefs.GetInt(Pref_keys.save) != 1) prefs.SetInt(Pref_keys.save, 1);
-        }
+        if (Preferences_failing) return;
+        Preferences_failing = true;
+        Tell(text?.prefs_failed_msg);
     }
 
-    /// <summary>The new save is written whatever happens here, so a failure is only logged.</summary>
-    private void Drop_earlier_backup(IDataFolder folder)
+    /// <summary>What quitting now would lose, said while saving fails.</summary>
+    public string? Unsaved_quit_notice() => Backup_is_this_games ? text?.quit_unsaved_msg : text?.quit_nothing_saved_msg;
+
+    private void Tell(string? notice)
     {
-        try
-        {
-            if (folder.Exists(Backup_name)) folder.Delete(Backup_name);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log?.Log($"Save: cannot delete {Backup_name} of an earlier game ({e.Message})");
-        }
+        if (msg is not null && !string.IsNullOrEmpty(notice)) msg.Blank_Message(notice);
     }
 
     /// <summary>The file's text; each changed copy goes to the preference store right after its element.</summary>
-    internal static string Document(Variables v, IPreferenceStore? prefs)
+    internal static string Document(Variables v, IPreferenceStore? prefs, int generation = 0)
     {
         var builder = new StringBuilder(32 * 1024);
         builder.Append("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n");
@@ -125,6 +159,7 @@ public class Saver
         using (var w = XmlWriter.Create(builder, settings))
         {
             w.WriteStartElement(Save_elements.Root);
+            if (generation > 0) w.WriteAttributeString(Save_generation.Attribute, generation.ToString(CultureInfo.InvariantCulture));
             foreach (var e in Save_elements.All)
             {
                 if (e.Is_list)

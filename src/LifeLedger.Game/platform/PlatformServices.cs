@@ -32,6 +32,12 @@ public sealed record PlatformServices
         return true;
     }
 
+    /// <summary>
+    /// Takes saves (and, on the desktop, the preference file) to the disk in order, off the frame. In memory it
+    /// writes at once.
+    /// </summary>
+    public IDurable_writer Writer { get; init; } = new Immediate_writer();
+
     /// <summary>Rewarded adverts; a machine without them reports that they are not supported.</summary>
     public IAdvert_service Adverts { get; init; } = new No_advert_service();
 

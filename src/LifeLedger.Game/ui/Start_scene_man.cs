@@ -82,9 +82,12 @@ public sealed partial class Start_scene_man
         button_player.Volume = sound_volume;
 
         Ended_save.Tidy(Platform.DataFolder, Prefs);
-        if (Save_file_exists()) Prefs.SetInt(Pref_keys.save, 1);
+        bool save_file = Save_file_exists();
+        if (save_file) Prefs.SetInt(Pref_keys.save, 1);
         // Diamonds outlive games, so even a game that is over still gives back its count.
         if (!Prefs.HasKey(Pref_keys.diamonds) && Saver.Save_exists(Platform.DataFolder)) Load_diamonds();
+        // A save newer than the preferences holds the newer diamond count, also for a new game started from here.
+        if (save_file) Save_generation.Catch_up(Prefs, Platform.DataFolder, Platform.Log);
 
         Warning_check();
 
@@ -117,6 +120,8 @@ public sealed partial class Start_scene_man
     public void Start_game()
     {
         Prefs.SetInt(Pref_keys.tutorial, 0);
+        // Nothing of the old game may still be on its way to the disk when its save is deleted.
+        Platform.Writer.Wait();
         // A file that cannot be deleted is marked as ended, so it is not offered again before the new game's
         // first save writes over it.
         Ended_save.Forget(Platform.DataFolder, Prefs, Platform.Log);

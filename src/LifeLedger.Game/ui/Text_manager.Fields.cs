@@ -675,6 +675,10 @@ public sealed partial class Text_manager
     public string save_damaged_msg = "";
     public string save_lost_msg = "";
     public string save_values_lost_msg = "";
+    public string save_failed_none_msg = "";
+    public string prefs_failed_msg = "";
+    public string quit_unsaved_msg = "";
+    public string quit_nothing_saved_msg = "";
 
     // Get-diamonds panel and the house sponsor card.
     public string get_diamonds_txt = "";

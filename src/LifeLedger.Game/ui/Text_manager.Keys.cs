@@ -717,6 +717,10 @@ public sealed partial class Text_manager
         ["save_damaged_msg"] = (t, s) => t.save_damaged_msg = s,
         ["save_lost_msg"] = (t, s) => t.save_lost_msg = s,
         ["save_values_lost_msg"] = (t, s) => t.save_values_lost_msg = s,
+        ["save_failed_none_msg"] = (t, s) => t.save_failed_none_msg = s,
+        ["prefs_failed_msg"] = (t, s) => t.prefs_failed_msg = s,
+        ["quit_unsaved_msg"] = (t, s) => t.quit_unsaved_msg = s,
+        ["quit_nothing_saved_msg"] = (t, s) => t.quit_nothing_saved_msg = s,
 
         // Get-diamonds panel and the house sponsor card.
         ["get_diamonds_txt"] = (t, s) => t.get_diamonds_txt = s,

@@ -34,12 +34,14 @@ public sealed class Save_crash_tests : IDisposable
         var kills_after_a_save = 0; // the others come while the first save of the run is being written
         for (var kill = 0; kill < Kills; kill++)
         {
-            var (started_at, last_saved) = Run_and_kill(random.Range(0f, 250f));
+            var lines = Run_and_kill(random.Range(0f, 250f), stream: false);
+            var started_at = Started_at(lines);
+            var last_saved = Last(lines, "saved ");
             Assert.True(started_at == known, $"kill {kill}: the child loaded state {started_at}, the last check found {known}");
             var reported = last_saved ?? started_at;
             if (last_saved != null) kills_after_a_save++;
 
-            var loaded = Gameplay_screen.Open(Save_states.Services(Data, Config)).V;
+            var loaded = Save_states.Continue(Save_states.Services(Data, Config)).V;
 
             var n = loaded.rate_count;
             Assert.True(n == reported || n == reported + 1, $"kill {kill}: loaded state {n}, the child last reported {reported}");
@@ -52,8 +54,49 @@ public sealed class Save_crash_tests : IDisposable
         Assert.True(known > Kills, $"only {known} saves in {Kills} runs");
     }
 
-    /// <summary>Starts the child, lets it save for a while after it has loaded, then kills it.</summary>
-    private (int Started_at, int? Last_saved) Run_and_kill(float milliseconds)
+    /// <summary>
+    /// The child hands its saves to the writer thread without waiting, so the thread is nearly always writing the
+    /// save or the preference file when the kill comes. The load must give a whole state, its diamond count
+    /// included (raised with each state, so it names the state it belongs to), at least as new as the last one the
+    /// writer reported written and no newer than the last one handed over.
+    /// </summary>
+    [Fact]
+    public void A_kill_while_the_writer_thread_is_writing_leaves_a_whole_state_with_its_diamonds()
+    {
+        var random = new SeededRandomSource(777);
+        var known = 0;
+        var kills_after_a_write = 0;
+        for (var kill = 0; kill < Kills / 2; kill++)
+        {
+            var lines = Run_and_kill(random.Range(0f, 250f), stream: true);
+            var started_at = Started_at(lines);
+            Assert.True(started_at == known, $"kill {kill}: the child loaded state {started_at}, the last check found {known}");
+            var durable = Last(lines, "durable ") ?? started_at;
+            var queued = Last(lines, "queued ") ?? started_at;
+            if (Last(lines, "durable ") != null) kills_after_a_write++;
+
+            var loaded = Save_states.Continue(Save_states.Services(Data, Config)).V;
+
+            var n = loaded.rate_count;
+            Assert.True(n >= durable && n <= queued + 1, $"kill {kill}: loaded state {n}, the child had {durable} written and {queued} handed over");
+            if (n > 0) Assert.Empty(Save_states.Differences(loaded, n));
+            Assert.True(loaded.diamonds == n, $"kill {kill}: state {n} loaded with {loaded.diamonds} diamonds");
+            Assert.Subset(new HashSet<string> { Saver.File_name, Saver.Backup_name }, Directory.GetFiles(Data).Select(f => Path.GetFileName(f)!).ToHashSet());
+            known = n;
+        }
+        Assert.True(kills_after_a_write > Kills / 4, $"only {kills_after_a_write} kills came after a completed write");
+    }
+
+    private static int Started_at(List<string> lines) => int.Parse(lines[0]["start ".Length..], System.Globalization.CultureInfo.InvariantCulture);
+
+    private static int? Last(List<string> lines, string prefix)
+    {
+        var numbers = lines.Skip(1).Where(l => l.StartsWith(prefix, StringComparison.Ordinal)).Select(l => int.Parse(l[prefix.Length..], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        return numbers.Count > 0 ? numbers[^1] : null;
+    }
+
+    /// <summary>Starts the child, lets it save for a while after it has loaded, then kills it; its output lines.</summary>
+    private List<string> Run_and_kill(float milliseconds, bool stream)
     {
         var start = new ProcessStartInfo
         {
@@ -65,6 +108,7 @@ public sealed class Save_crash_tests : IDisposable
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "LifeLedger.Save_child.dll"));
         start.ArgumentList.Add(Data);
         start.ArgumentList.Add(Config);
+        if (stream) start.ArgumentList.Add("--stream");
         start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
 
         using var child = Process.Start(start) ?? throw new InvalidOperationException("the save child did not start");
@@ -90,12 +134,7 @@ public sealed class Save_crash_tests : IDisposable
             child.WaitForExit();
         }
 
-        lock (lines)
-        {
-            var started_at = int.Parse(lines[0]["start ".Length..], System.Globalization.CultureInfo.InvariantCulture);
-            var saved = lines.Skip(1).Where(l => l.StartsWith("saved ", StringComparison.Ordinal)).Select(l => int.Parse(l["saved ".Length..], System.Globalization.CultureInfo.InvariantCulture)).ToList();
-            return (started_at, saved.Count > 0 ? saved[^1] : null);
-        }
+        lock (lines) return lines.ToList();
     }
 
     private static string Partial(Task<string> reading) => reading.IsCompletedSuccessfully ? reading.Result : "(still open)";

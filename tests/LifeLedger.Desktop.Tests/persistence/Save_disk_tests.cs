@@ -12,11 +12,17 @@ namespace LifeLedger.Desktop.Tests.Persistence;
 public sealed class Save_disk_tests : IDisposable
 {
     private readonly Temp_folder root = new();
+    private readonly Background_writer writer = new();
 
-    public void Dispose() => root.Dispose();
+    public void Dispose()
+    {
+        writer.Dispose();
+        root.Dispose();
+    }
 
-    private static PlatformServices On_disk(string data_dir, MemoryPreferenceStore? prefs = null) =>
-        PlatformServices.InMemory(seed: 3) with { Preferences = prefs ?? new MemoryPreferenceStore(), DataFolder = new DiskDataFolder(data_dir) };
+    /// <summary>The game's data folder on disk, written by the writer thread as the game writes it.</summary>
+    private PlatformServices On_disk(string data_dir, MemoryPreferenceStore? prefs = null) =>
+        PlatformServices.InMemory(seed: 3) with { Preferences = prefs ?? new MemoryPreferenceStore(), DataFolder = new DiskDataFolder(data_dir), Writer = writer };
 
     private static int Week(Variables v) => (v.year * 12 + v.month) * 4 + v.week_count;
 
@@ -61,12 +67,14 @@ public sealed class Save_disk_tests : IDisposable
         var s = Gameplay_screen.Open(services);
         s.Next_turn();
         s.Next_turn();
+        s.save.Wait();
         var (saved, backup) = (services.DataFolder.ReadAllText(Saver.File_name), services.DataFolder.ReadAllText(Saver.Backup_name));
         var saved_week = Week(s.V);
 
         var filler = disk.Fill();
         s.Next_turn();
         s.Next_turn();
+        s.save.Wait();
 
         Assert.True(s.save.Failing);
         Assert.Single(s.msg.Open_popups, p => p.msg_txt.Text == s.text_man.save_failed_msg);
@@ -79,6 +87,7 @@ public sealed class Save_disk_tests : IDisposable
 
         File.Delete(filler);
         s.Next_turn();
+        s.save.Wait();
 
         Assert.False(s.save.Failing);
         Assert.Equal(Week(s.V), Week(Gameplay_screen.Open(On_disk(disk.Path, Copy(prefs))).V));

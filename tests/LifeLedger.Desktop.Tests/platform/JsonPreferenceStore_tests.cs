@@ -1,7 +1,11 @@
 using System.Runtime.Versioning;
 using System.Text;
 using LifeLedger.Desktop.Platform;
+using LifeLedger.Game.Core;
+using LifeLedger.Game.Persistence;
+using LifeLedger.Game.Platform;
 using LifeLedger.Game.Platform.Memory;
+using LifeLedger.Game.Ui;
 
 namespace LifeLedger.Desktop.Tests.Platform;
 
@@ -183,6 +187,25 @@ public sealed class JsonPreferenceStore_tests : IDisposable
         store.SetInt("a", 5);
         Assert.Equal(5, Open().GetInt("a"));
         Assert.Equal(content, File.ReadAllBytes(store.SetAsidePath));
+    }
+
+    [Fact]
+    public void A_damaged_file_is_recovered_from_its_copy_diamond_count_included_with_no_save_to_restore_it_from()
+    {
+        var first = Open();
+        first.SetInt("lang", 2);
+        first.SetInt(Pref_keys.diamonds, 7);
+        File.WriteAllBytes(Prefs_file, Encoding.UTF8.GetBytes("{\"version\": 1, \"values\": {\"diamo"));
+
+        var store = Open();
+        var services = PlatformServices.InMemory() with { Preferences = store };
+        Start_scene_man.Open(services);
+        var game = Gameplay_screen.Open(services);
+
+        Assert.True(store.RestoredFromBackup);
+        Assert.False(store.WasReset);
+        Assert.NotNull(store.SetAsidePath);
+        Assert.Equal((2, 7), (store.GetInt("lang"), game.V.diamonds));
     }
 
     [Fact]

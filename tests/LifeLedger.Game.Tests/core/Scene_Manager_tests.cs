@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Xml.Linq;
 using LifeLedger.Game.Core;
 using LifeLedger.Game.Persistence;
 using LifeLedger.Game.Platform;
@@ -8,39 +10,56 @@ namespace LifeLedger.Game.Tests.Core;
 
 public class Scene_Manager_tests
 {
-    private static readonly string[] Turn_order =
-    {
-        "week_hours", "Date.Next_Move", "News.Set_False", "News.Set_News", "Skills_calc.Next_Move",
-        "PriceChanger.NextMove", "Job_calc.Next_Move", "Business_manager.Next_Move", "Estate_calc.Next_Move",
-        "Invest_calc.Next_Move", "Banking_calc.Next_Move", "Spend_calc.Next_Move", "Achiv_calc.Next_Move",
-        "Activities_calc.Next_Move", "Activities_calc.Free_Time_calc", "Needs.Next_Move", "Random_Events.Next_move",
-        "Saver.Save", "Rate_check", "Float_num_show.Next_move", "End_game.Show_table",
-    };
+    private static string Saved(Gameplay_screen s, string element) =>
+        XDocument.Parse(s.Platform.DataFolder.ReadAllText(Saver.File_name)).Root!.Element(element)!.Attribute("value")!.Value;
 
     [Fact]
-    public void A_turn_runs_every_step_once_in_the_fixed_order()
+    public void A_turns_steps_act_in_their_fixed_order()
     {
         var s = Test_game.Open();
-        var steps = new List<string>();
-        s.Scene.Step_running += steps.Add;
+        var v = s.V;
+        (v.age, v.month, v.week_count) = (24, 11, 3); // this turn's calendar makes the character 25
+        (v.is_healthcare, v.is_gym, v.sleep_time) = (true, true, 2);
+        (v.sleep_, v.sport, v.sleep_bonus, v.sport_bonus) = (5, 5, 0, 0); // last week's bonuses
+        v.time_ = -40; // last week's hours
+        (v.rate_count, v.money) = (1, 10_000);
+        s.activ.Free_Time_calc();
+        var committed = v.time_spent_total;
 
         s.Next_turn();
 
-        Assert.Equal(Turn_order, steps);
-        Assert.Equal(1, s.save.Save_count);
+        // The calendar before the living costs: the insurance is charged at the new age's price.
+        Assert.Equal(s.spend.health_prices[1], v.healthcare_expences);
+        Assert.Equal(10_000 - v.total_spent, v.money);
+        // The week's hours reset before the activities take the committed ones.
+        Assert.Equal(168 - committed, v.time_);
+        // The activities, then the needs: this week's bonuses, with the decline of the age the calendar just reached.
+        Assert.Equal(Math.Clamp(5 + s.activ.sleep_add[2] - s.needs.sleep_decl[1], 0, 10), v.sleep_);
+        Assert.Equal(Math.Clamp(5 + s.activ.gym_sport_bonus - s.needs.sport_decl[1], 0, 10), v.sport);
+        // The save after all of them and before the rate check, which lowers its count only afterwards.
+        Assert.Equal(("25", "0", "0"), (Saved(s, "age"), Saved(s, "month"), Saved(s, "week_count")));
+        Assert.Equal((v.sleep_.ToString(CultureInfo.InvariantCulture), v.money.ToString(CultureInfo.InvariantCulture)), (Saved(s, "sleep"), Saved(s, "money")));
+        Assert.Equal(("1", 0), (Saved(s, "rate_count"), v.rate_count));
     }
 
     [Fact]
-    public void A_turn_resets_the_weeks_hours_to_168_before_the_steps()
+    public void A_booked_vacation_is_paid_with_the_weeks_costs_and_then_starts()
     {
         var s = Test_game.Open();
-        s.V.time_ = -40;
-        int? seen = null;
-        s.Scene.Step_running += name => { if (name == "Date.Next_Move") seen = s.V.time_; };
+        var v = s.V;
+        v.money = 20_000;
+        s.activ.Free_Time_calc();
+        var without = v.total_spent;
+        v.is_vacation = true;
+        (v.sleep_, v.food) = (2, 3);
 
         s.Next_turn();
 
-        Assert.Equal(168, seen);
+        Assert.Equal(20_000 - without - s.spend.Vacation_price_now(), v.money);
+        Assert.False(v.is_vacation);
+        Assert.Equal((10, 10, 0), (v.sleep_, v.food, v.time_));
+        // The free hours and costs are recomputed after the vacation ends its booking.
+        Assert.Equal(without, v.total_spent);
     }
 
     [Fact]
@@ -94,7 +113,7 @@ public class Scene_Manager_tests
         Assert.Equal(still_open, s.Layout.Bankr_table.Visible);
         Assert.Equal(still_open ? 4 : 0, s.V.pers_bankr_cnt);
         if (!still_open) Assert.Equal(left, s.Prefs().GetInt(Pref_keys.diamonds));
-        Assert.Equal(0, s.save.Save_count); // the skip does not save
+        Assert.Equal(still_open ? 0 : 1, s.save.Save_count);
     }
 
     [Fact]
@@ -128,7 +147,7 @@ public class Scene_Manager_tests
 
         Assert.False(s.Layout.Bankr_table.Visible);
         Assert.Equal(3, s.V.diamonds);
-        Assert.Equal(1, s.save.Save_count);
+        Assert.Equal(2, s.save.Save_count); // the skip, then the turn
     }
 
     [Fact]

@@ -1,21 +1,28 @@
+using System.Globalization;
+using System.Xml.Linq;
 using LifeLedger.Game.Core;
 using LifeLedger.Game.Persistence;
 using LifeLedger.Game.Platform.Memory;
+using LifeLedger.Game.Tests.Persistence;
 using LifeLedger.Game.Tests.Support;
 
 namespace LifeLedger.Game.Tests.Core;
 
 public class Variables_tests
 {
-    private static (Variables v, MemoryPreferenceStore prefs, Saver saver) Make(int diamonds)
+    /// <summary>A record with a real writer on an in-memory folder, so a test reads what the save file holds.</summary>
+    private static Save_bench Make(int diamonds)
     {
-        var prefs = new MemoryPreferenceStore();
-        var saver = new Saver();
-        var v = new Variables(prefs, saver) { diamonds = diamonds };
-        return (v, prefs, saver);
+        var bench = new Save_bench();
+        bench.V.diamonds = diamonds;
+        return bench;
     }
 
-    // diamonds, spend -> diamonds after, stored, saved
+    private static int? Saved_diamonds(Save_bench bench) => bench.Folder.Exists(Saver.File_name)
+        ? int.Parse(XDocument.Parse(bench.Folder.ReadAllText(Saver.File_name)).Root!.Element("diamonds")!.Attribute("value")!.Value, CultureInfo.InvariantCulture)
+        : null;
+
+    // diamonds, spend -> diamonds after, stored and saved
     [Theory]
     [InlineData(5, 5, 0, true)]
     [InlineData(5, 3, 2, true)]
@@ -23,34 +30,38 @@ public class Variables_tests
     [InlineData(0, 1, 0, false)]
     public void Spending_diamonds_needs_enough_of_them(int diamonds, int spend, int left, bool saved)
     {
-        var (v, prefs, saver) = Make(diamonds);
+        var bench = Make(diamonds);
 
-        v.Decrease_diamonds(spend);
+        bench.V.Decrease_diamonds(spend);
 
-        Assert.Equal(left, v.diamonds);
-        Assert.Equal(saved, prefs.HasKey(Pref_keys.diamonds));
-        if (saved) Assert.Equal(left, prefs.GetInt(Pref_keys.diamonds));
-        Assert.Equal(saved ? 1 : 0, saver.Save_count);
+        Assert.Equal(left, bench.V.diamonds);
+        Assert.Equal(saved, bench.Prefs.HasKey(Pref_keys.diamonds));
+        if (saved) Assert.Equal(left, bench.Prefs.GetInt(Pref_keys.diamonds));
+        Assert.Equal(saved ? left : null, Saved_diamonds(bench));
     }
 
+    // diamonds, earned -> count in the record, the preference and the save file; the count never wraps round
     [Theory]
     [InlineData(3, 0, 3)]
     [InlineData(3, 10, 13)]
+    [InlineData(int.MaxValue - 2, 5, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MinValue + 1, -5, int.MinValue)]
     public void Earning_diamonds_always_stores_and_saves(int diamonds, int earn, int after)
     {
-        var (v, prefs, saver) = Make(diamonds);
+        var bench = Make(diamonds);
 
-        v.Increase_diamonds(earn);
+        bench.V.Increase_diamonds(earn);
 
-        Assert.Equal(after, v.diamonds);
-        Assert.Equal(after, prefs.GetInt(Pref_keys.diamonds));
-        Assert.Equal(1, saver.Save_count);
+        Assert.Equal(after, bench.V.diamonds);
+        Assert.Equal(after, bench.Prefs.GetInt(Pref_keys.diamonds));
+        Assert.Equal(after, Saved_diamonds(bench));
     }
 
     [Fact]
     public void The_built_in_tables_hold_their_design_values()
     {
-        var (v, _, _) = Make(0);
+        var v = Make(0).V;
         Assert.Equal(new[] { 0, 625, 1375, 3000, 5000, 8750, 13750 }, v.salary);
         Assert.Equal(new long[] { 20000, 240000, 1200000, 3600000, 0 }, v.rating_up_levels);
         Assert.Equal(new[] { 600, 720, 864, 1037, 1244, 0 }, v.skills_time_limits);
