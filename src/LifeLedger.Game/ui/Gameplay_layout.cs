@@ -162,7 +162,9 @@ public sealed class Gameplay_layout
         Bankr_skip = Bankr_table.Add(new Panel("Bankr_skip", visible: false));
         foreach (var c in new Control[] { bankr_2_msg, bankr_2_btn, bankr_2_close_btn }) Bankr_skip.Add(c);
         Bankr_give_up = Bankr_table.Add(new Panel("Bankr_give_up", visible: false));
-        foreach (var c in new Control[] { bankr_3_msg, bankr_3_btn, bankr_3_close_btn }) Bankr_give_up.Add(c);
+        // The give-up question deletes the save: its keyboard focus starts on the way back, so Enter pressed twice
+        // never gives up by accident.
+        foreach (var c in new Control[] { bankr_3_msg, bankr_3_close_btn, bankr_3_btn }) Bankr_give_up.Add(c);
 
         Summary_table = Root.Add(new Panel("Summary_table", visible: false));
         foreach (var c in new Control[]

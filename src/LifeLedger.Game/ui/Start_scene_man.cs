@@ -375,7 +375,8 @@ public sealed partial class Start_scene_man
 
     /// <summary>
     /// The Enter key: with nothing open it continues the saved game, or starts a new one when there is none;
-    /// on the new-game question it answers yes; on a notice it closes the notice.
+    /// on the new-game question it keeps the saved game (starting over is a press of its own); on a notice it
+    /// closes the notice.
     /// </summary>
     public void Enter()
     {
@@ -386,7 +387,7 @@ public sealed partial class Start_scene_man
             if (Has_saved_game()) l.cont_game_btn.Click();
             else l.new_game_btn.Click();
         }
-        else if (panel == l.start_game_tbl) l.start_table_cont_btn.Click();
+        else if (panel == l.start_game_tbl) l.start_table_close_btn.Click();
         else if (panel == warning_tbl) l.warn_close_btn.Click();
         else if (panel == no_saves_msg_tbl) l.close_cont_tbl_btn.Click();
         else if (panel == l.link_failed_tbl) l.close_link_tbl_btn.Click();

@@ -124,7 +124,8 @@ public sealed class Title_layout
         foreach (var c in new Control[] { warn_header, warn_msg_txt, warn_close_btn }) warning_tbl.Add(c);
 
         start_game_tbl = Root.Add(new Panel("start_game_tbl", visible: false));
-        foreach (var c in new Control[] { start_game_tbl_txt, start_table_cont_btn, start_table_close_btn }) start_game_tbl.Add(c);
+        // Starting over deletes the saved game: the keyboard focus starts on the way back.
+        foreach (var c in new Control[] { start_game_tbl_txt, start_table_close_btn, start_table_cont_btn }) start_game_tbl.Add(c);
 
         no_saves_msg_tbl = Root.Add(new Panel("no_saves_msg_tbl", visible: false));
         foreach (var c in new Control[] { no_saves_msg_txt, close_cont_tbl_btn }) no_saves_msg_tbl.Add(c);

@@ -160,6 +160,24 @@ public sealed class Keyboard_focus_tests
     }
 
     [Fact]
+    public void The_give_up_question_starts_on_the_way_back_so_enter_pressed_twice_keeps_the_game()
+    {
+        var s = Open();
+        s.V.money = -100;
+        s.Layout.Bankr_table.Show();
+        var focus = s.Keys.Focus;
+        Tab_to(focus, "quit_btn");
+        focus.Key(Focus_key.Press);
+        focus.Update();
+        Assert.Equal("bankr_3_close_btn", Name(focus.Focused));
+
+        focus.Key(Focus_key.Press);
+
+        Assert.False(s.Layout.Bankr_give_up.Visible);
+        Assert.Empty(((RecordingScreenSwitcher)s.Platform.Screens).Switches);
+    }
+
+    [Fact]
     public void Escape_closes_the_layer_in_front_and_the_focus_comes_back_to_the_control_that_opened_it()
     {
         var s = Open();

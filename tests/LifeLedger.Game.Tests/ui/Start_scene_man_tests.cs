@@ -539,7 +539,7 @@ public sealed class Start_scene_man_tests : IDisposable
         // a saved game, the panel in front (or none), the screens asked for
         { false, "", ScreenNames.Gameplay },
         { true, "", ScreenNames.Gameplay },
-        { true, "start_game_tbl", ScreenNames.Gameplay },
+        { true, "start_game_tbl", "" },   // Enter on the start-over question keeps the saved game
         { false, "no_saves_msg_tbl", "" },
         { false, "options_tbl", "" },
     };
@@ -560,10 +560,31 @@ public sealed class Start_scene_man_tests : IDisposable
 
         Assert.Equal(switched, string.Join(",", Screens(s).Switches));
         // Continuing keeps the save; only a new game removes it.
-        bool new_game = switched.Length > 0 && (!saved || panel == "start_game_tbl");
+        bool new_game = switched.Length > 0 && !saved;
         Assert.Equal(saved && !new_game, Data(s).Exists(Saver.File_name));
         Assert.Equal(panel == "options_tbl", t.Layout.options_tbl.Visible);
         Assert.False(t.Layout.no_saves_msg_tbl.Visible);
+        Assert.False(t.Layout.start_game_tbl.Visible);
+    }
+
+    [Fact]
+    public void On_the_start_over_question_the_keyboard_starts_on_the_way_back_so_two_enters_keep_the_saved_game()
+    {
+        var s = Services();
+        s.Preferences.SetInt(Pref_keys.warn, 1);
+        s.Preferences.SetInt(Pref_keys.lang, 0);
+        Data(s).WriteAllText(Saver.File_name, Save_with_diamonds);
+        var t = Start_scene_man.Open(s);
+        t.Layout.new_game_btn.Click();
+        var focus = t.Keys.Focus;
+
+        focus.Key(Focus_key.Next);
+        Assert.Same(t.Layout.start_table_close_btn, focus.Focused!.Value.Control);
+        focus.Key(Focus_key.Press);
+
+        Assert.False(t.Layout.start_game_tbl.Visible);
+        Assert.Empty(Screens(s).Switches);
+        Assert.True(Data(s).Exists(Saver.File_name));
     }
 
     private sealed class Locked_folder : IDataFolder
