@@ -130,10 +130,13 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         preferences = new JsonPreferenceStore(options.ConfigDir, log, writer);
         screens = new Screens(log);
         platform = DesktopServices.Build(options, preferences, writer, clock, screens, sound.Music, sound.Click, log);
-        desktop = new Myra.Graphics2D.UI.Desktop();
+        // Left to itself the desktop makes typed characters from the keyboard state it polls once a frame, and
+        // loses a key pressed and released between two frames; the window's text events lose none.
+        desktop = new Myra.Graphics2D.UI.Desktop { HasExternalTextInput = true };
         Window.ClientSizeChanged += On_client_size_changed;
         Window.KeyDown += On_key_down;
         Window.KeyUp += On_key_up;
+        Window.TextInput += On_text_input;
         if (options.Fullscreen) Toggle_fullscreen();
         Open_screen(ScreenNames.Title, build_view: !options.Tutorial && !options.NewGame);
         // Skipping the title screen presses its button before the first frame: the same repairs, the same writes.
@@ -296,6 +299,12 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     }
 
     private void On_key_up(object? sender, InputKeyEventArgs e) => held.Remove(e.Key);
+
+    /// <summary>A typed character for the text field with the keyboard; Backspace, Enter and the like are keys, not text.</summary>
+    private void On_text_input(object? sender, TextInputEventArgs e)
+    {
+        if (!char.IsControl(e.Character)) desktop?.OnChar(e.Character);
+    }
 
     private void Keyboard_shortcuts()
     {

@@ -107,30 +107,45 @@ public sealed class Market_window_tests : IDisposable
         Png.Save(Path.Combine(scratch.Sub("shots"), "crypto_chart.png"),
             crypto.Select(p => new XnaColor((int)(p >> 16 & 0xFF), (int)(p >> 8 & 0xFF), (int)(p & 0xFF))).ToArray(), Private_display.Width, Private_display.Height);
 
-        // Buy three coins: the focus starts on buy; on the buy card it starts on the slider, two Tabs reach the buy button.
-        Keys(display, window, deadline, "Tab", "Return", "Right", "Right", "Right", "Tab", "Tab", "Return");
-        // Sell two: the sell card, a Tab to the typed quantity, "2" and Enter in it.
-        Keys(display, window, deadline, "Tab", "Return", "Tab");
+        // Each key waits for the frame that shows it before the next one goes: a key that arrives in the frame a
+        // card closes in only shows the ring on the layer beneath, so the walk would fall a stop behind.
+        var steps = new Key_steps(display, window, deadline, output);
+        void Tabs(int count, string to)
+        {
+            for (int i = 0; i < count; i++) steps.Press("Tab", $"Tab {i + 1} of {count} towards {to}", Key_steps.Ring_moved);
+        }
+        // Buy three coins: the first Tab shows the ring on buy; the buy card starts on its slider, past the typed
+        // quantity is the buy button.
+        steps.Press("Tab", "the first Tab to ring the buy button", Key_steps.Ring_moved);
+        steps.Press("Return", "the buy card", Key_steps.Card_changed);
+        for (int i = 0; i < 3; i++) steps.Press("Right", "the slider one coin further", Key_steps.Changed_by(20));
+        Tabs(2, "the buy button");
+        steps.Press("Return", "the purchase to close the buy card", Key_steps.Card_changed);
+        // Sell two: the ring is back on buy; the sell card, a Tab to the typed quantity, "2" and Enter in it.
+        Tabs(1, "the sell button");
+        steps.Press("Return", "the sell card", Key_steps.Card_changed);
+        steps.Press("Tab", "Tab to the typed quantity", Key_steps.Ring_moved);
         // Typing goes to the field once the focus has handed it the keyboard: its background turns a shade bluer.
         game.Wait_for_pixel(display, window, quantity_field, p => p == Pack(Palette.CardHover), "the typed quantity to take the keyboard", deadline);
-        Keys(display, window, deadline, "2", "Return");
-        // Past the analysis to the goods (cotton), then barley: the chart changes with the good.
-        Keys(display, window, deadline, "Tab", "Tab", "Tab", "Return");
-        var cotton = Wait_for_frame(display, window, p => Changed(crypto, p) > 20000, "the goods card in place of the crypto card", deadline);
-        Thread.Sleep(300);
-        cotton = Frame(display, window, deadline);
-        Keys(display, window, deadline, "Tab", "Tab", "Tab", "Tab", "Return");
-        var barley = Wait_for_frame(display, window, p => Changed(cotton, p) > 2000, "barley's chart in place of cotton's", deadline);
-        // To the stocks, production chosen, then the assets card, closed with Escape.
-        Keys(display, window, deadline, Enumerable.Repeat("Tab", 6).Append("Return").ToArray());
-        Thread.Sleep(300);
-        Keys(display, window, deadline, "Tab", "Tab", "Tab", "Tab", "Return");
-        Thread.Sleep(300);
-        Keys(display, window, deadline, Enumerable.Repeat("Tab", 4).Append("Return").ToArray());
-        Thread.Sleep(400);
-        var assets = Frame(display, window, deadline);
+        steps.Press("2", "the typed quantity to reach the sale's total", Key_steps.Changed_by(60));
+        steps.Press("Return", "the sale to close the sell card", Key_steps.Card_changed);
+        // The ring is back on sell: past the analysis to the goods (cotton), then barley: the chart changes with the good.
+        Tabs(2, "the goods button");
+        var cotton = steps.Press("Return", "the goods card in place of the crypto card", Key_steps.Card_changed);
+        Assert.True(Changed(crypto, cotton) > 20000, "the goods card did not replace the crypto card");
+        // The new card rings its buy button: past sell, analyse and cotton to barley.
+        Tabs(4, "barley");
+        var barley = steps.Press("Return", "barley's chart in place of cotton's", Key_steps.Changed_by(2000));
+        // Past the other goods and the crypto button to the stocks, then past buy, sell, analyse and IT to production.
+        Tabs(6, "the stocks button");
+        steps.Press("Return", "the stocks card in place of the goods card", Key_steps.Card_changed);
+        Tabs(4, "production");
+        steps.Press("Return", "production's chart in place of IT's", Key_steps.Changed_by(2000));
+        // Past logistics, finance, the crypto and goods buttons to the assets card, closed with Escape.
+        Tabs(5, "the assets button");
+        var assets = steps.Press("Return", "the assets card in place of the stocks card", Key_steps.Card_changed);
         Assert.True(Changed(barley, assets) > 2000, "the assets card did not replace the goods card");
-        Keys(display, window, deadline, "Escape");
+        steps.Press("Escape", "Escape to close the assets card", Key_steps.Card_changed);
         game.Wait_for_pixel(display, window, card_foot, p => p != white, "Escape to close the assets card", deadline);
 
         display.Close_window(window);
@@ -141,15 +156,6 @@ public sealed class Market_window_tests : IDisposable
         long expected = Market_save.Money - (long)(price * 3d) + (long)(price * 2d);
         Assert.Equal((expected.ToString(System.Globalization.CultureInfo.InvariantCulture), "13", "8"), (state["money"], state["btc"], state["choice"]));
         Assert.Empty(state.Panels);
-    }
-
-    private static void Keys(Private_display display, nuint window, Deadline deadline, params string[] keys)
-    {
-        foreach (var key in keys)
-        {
-            display.Key(window, key, deadline);
-            Thread.Sleep(150);
-        }
     }
 
     private static uint[] Frame(Private_display display, nuint window, Deadline deadline) =>
@@ -172,5 +178,50 @@ public sealed class Market_window_tests : IDisposable
         for (int i = 0; i < a.Length; i++)
             if (a[i] != b[i]) count++;
         return count;
+    }
+
+    /// <summary>
+    /// Real key presses, each followed by a wait for the frame that shows its effect, taken against a frame read
+    /// once the window had settled (a text field's blinking cursor aside).
+    /// </summary>
+    private sealed class Key_steps(Private_display display, nuint window, Deadline deadline, ITestOutputHelper output)
+    {
+        /// <summary>A card opened, closed or replaced: a large part of the window changed.</summary>
+        public static readonly Func<uint[], uint[], bool> Card_changed = (before, now) => Changed(before, now) > 20000;
+
+        /// <summary>The focus ring stands somewhere new: its dark colour appeared where it was not.</summary>
+        public static readonly Func<uint[], uint[], bool> Ring_moved = (before, now) => New_ring(before, now) > 100;
+
+        public static Func<uint[], uint[], bool> Changed_by(int pixels) => (before, now) => Changed(before, now) > pixels;
+
+        public uint[] Press(string key, string what, Func<uint[], uint[], bool> effect)
+        {
+            var before = Settled();
+            display.Key(window, key, deadline);
+            var now = Wait_for_frame(display, window, p => effect(before, p), what, deadline);
+            output.WriteLine($"{key}: {what} ({Changed(before, now)} pixels changed, {New_ring(before, now)} of them ring)");
+            return now;
+        }
+
+        /// <summary>A frame that two reads a tenth of a second apart agree on, but for a blinking text cursor.</summary>
+        private uint[] Settled()
+        {
+            uint[]? last = null;
+            return Wait_for_frame(display, window, p =>
+            {
+                bool same = last != null && Changed(last, p) < 50;
+                last = p;
+                return same;
+            }, "the window to settle", deadline);
+        }
+
+        private static int New_ring(uint[] before, uint[] now)
+        {
+            uint dark = Pack(Palette.Ring_inner);
+            int count = 0;
+            for (int i = 0; i < now.Length; i++)
+                if (now[i] == dark && before[i] != dark) count++;
+            return count;
+        }
     }
 }

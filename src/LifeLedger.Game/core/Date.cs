@@ -30,7 +30,7 @@ public sealed class Date
     public static string Text(Text_manager t, Variables v)
     {
         var month = v.month >= 0 && v.month < t.months_names.Count ? t.months_names[v.month] : Number_text.Plain(v.month + 1);
-        return Life.Activities_txt.Name_of(t.week_txt) + " " + Number_text.Plain(v.week_count + 1) + ", " + month + " " + Number_text.Plain(v.year);
+        return Text_manager.Name_of(t.week_txt) + " " + Number_text.Plain(v.week_count + 1) + ", " + month + " " + Number_text.Plain(v.year);
     }
 
     public void Next_Move()

@@ -41,7 +41,7 @@ public sealed class Summary_show
         close_btn.Label.Text = text.close_;
     }
 
-    private static string Name(string text) => Life.Activities_txt.Name_of(text);
+    private static string Name(string text) => Text_manager.Name_of(text);
 
     public void Show()
     {

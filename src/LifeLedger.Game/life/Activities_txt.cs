@@ -107,10 +107,10 @@ public sealed class Activities_txt
     private string Describe(int hours, string needs, long? price = null)
     {
         var line = Hours_line(text, text.time_txt, Number_text.Plain(hours)) + ", " + needs;
-        return price is long p ? line + ", " + Name_of(text.price) + ": " + Number_text.Grouped(p) : line;
+        return price is long p ? line + ", " + Text_manager.Name_of(text.price) + ": " + Number_text.Grouped(p) : line;
     }
 
-    private static string Need(string name, string marks) => Name_of(name) + " " + marks;
+    private static string Need(string name, string marks) => Text_manager.Name_of(name) + " " + marks;
 
     /// <summary>Opens the panel at the top of its list, refreshed.</summary>
     public void Show()
@@ -158,10 +158,8 @@ public sealed class Activities_txt
     /// space ("Work: 40 h/week"), whether the catalogue's name carries its own colon or not.
     /// </summary>
     public static string Hours_line(Text_manager t, string name, string hours) =>
-        Name_of(name) + ": " + hours + " " + t.hrs_per_week;
+        Text_manager.Name_of(name) + ": " + hours + " " + t.hrs_per_week;
 
-    /// <summary>A catalogue name without the colon and spaces some texts carry for being joined with a number.</summary>
-    public static string Name_of(string name) => name.TrimEnd().TrimEnd(':').TrimEnd();
 
     /// <summary>True once the vacation card has warned that this week's costs with the vacation exceed the money.</summary>
     private bool asked_over_cash;
@@ -195,7 +193,7 @@ public sealed class Activities_txt
         l.vacation_btn.Label.Text = V.is_vacation ? t.vac_booked_btn : t.vacation;
         l.vacation_confirm_btn.Visible = !V.is_vacation;
         l.vacation_confirm_btn.Label.Text = asked_over_cash ? t.vac_anyway_btn : t.confirm_txt;
-        string price = Name_of(t.vacation_price_txt) + ": " + Number_text.Grouped(spend.Vacation_price_now());
+        string price = Text_manager.Name_of(t.vacation_price_txt) + ": " + Number_text.Grouped(spend.Vacation_price_now());
         if (V.is_vacation) l.vacation_price_txt.Text = t.vac_all_conf;
         else if (asked_over_cash)
             l.vacation_price_txt.Text = price + ". " + t.vac_over_cash_txt + Number_text.Grouped(Week_costs_with_vacation())

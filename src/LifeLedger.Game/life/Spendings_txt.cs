@@ -65,7 +65,7 @@ public sealed class Spendings_txt
 
     /// <summary>The one pop-up after a house is bought: which house, for how much.</summary>
     public string Bought_house_text(int n) =>
-        text.house_bought_msg + House_names()[n - 1] + " " + Activities_txt.Name_of(text.buy_for) + " " + Number_text.Grouped(calc.house_prices[n - 1]) + ".";
+        text.house_bought_msg + House_names()[n - 1] + " " + Text_manager.Name_of(text.buy_for) + " " + Number_text.Grouped(calc.house_prices[n - 1]) + ".";
 
     /// <summary>The one pop-up after a car is bought: what it cost and the commute it saves.</summary>
     public string Bought_car_text(int n) =>
@@ -118,7 +118,7 @@ public sealed class Spendings_txt
         {
             int n = row.number;
             row.buy_btn.Label.Text = t.buy;
-            row.price_txt.Text = Activities_txt.Name_of(t.buy_for) + " " + Number_text.Grouped(calc.car_prices[n - 1]);
+            row.price_txt.Text = Text_manager.Name_of(t.buy_for) + " " + Number_text.Grouped(calc.car_prices[n - 1]);
             row.week_txt.Text = Number_text.Grouped(calc.transp_spendings[n]) + t.per_week;
         }
     }

@@ -162,7 +162,7 @@ public sealed class Buy_asset
         if (!buy_table.Visible || (buy_quant == shown_quant && asset_price == shown_price)) return;
         shown_quant = buy_quant;
         shown_price = asset_price;
-        buy_for_txt.Text = text.buy + " " + Number_text.Plain(buy_quant) + " " + text.buy_for
+        buy_for_txt.Text = text.buy + " " + Number_text.Plain(buy_quant) + " " + Text_manager.Name_of(text.buy_for) + " "
                            + Number_text.Grouped(Asset_book.Value_of(asset_price, buy_quant));
     }
 

@@ -72,8 +72,8 @@ public sealed class Market_panels
     public readonly Button stock_buy_btn = new("stock_buy_btn");
     public readonly Button stock_sell_btn = new("stock_sell_btn");
     public readonly Button stock_analyse_btn = new("stock_analyse_btn");
-    public readonly Button stock_commodities_btn = new("stock_commodities_btn");
     public readonly Button stock_btc_btn = new("stock_btc_btn");
+    public readonly Button stock_commodities_btn = new("stock_commodities_btn");
     public readonly Button stock_assets_btn = new("stock_assets_btn");
     public readonly Button stock_news_btn = new("stock_news_btn");
     public readonly Button stock_close_btn = new("stock_close_btn");
@@ -112,7 +112,7 @@ public sealed class Market_panels
 
         Add(Stock_table, curr_stock, curr_stock_price, dividends, you_have_stocks, stocks_offer, stocks_demand,
             divid_pay_txt, stock_buy_btn, stock_sell_btn, stock_analyse_btn, it_btn, prod_btn, log_btn, fin_btn,
-            stock_commodities_btn, stock_btc_btn, stock_assets_btn, stock_news_btn, stock_close_btn, stock_graph);
+            stock_btc_btn, stock_commodities_btn, stock_assets_btn, stock_news_btn, stock_close_btn, stock_graph);
 
         asset_rows = Enumerable.Range(0, Asset_book.Count).Select(i => new Asset_row(Asset_book.Keys[i])).ToArray();
         Add(Asset_list, asset_rows);

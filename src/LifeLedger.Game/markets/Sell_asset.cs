@@ -152,7 +152,7 @@ public sealed class Sell_asset
         if (!sell_table.Visible || (sell_quant == shown_quant && asset_price == shown_price)) return;
         shown_quant = sell_quant;
         shown_price = asset_price;
-        sell_for_txt.Text = text.sell + " " + Number_text.Plain(sell_quant) + " " + text.buy_for
+        sell_for_txt.Text = text.sell + " " + Number_text.Plain(sell_quant) + " " + Text_manager.Name_of(text.buy_for) + " "
                             + Number_text.Grouped(Asset_book.Value_of(asset_price, sell_quant));
     }
 

@@ -102,6 +102,9 @@ public sealed partial class Text_manager
     public void Update() => status_bar.Refresh();
 
     /// <summary>Red from 0.25 upward, black below.</summary>
+    /// <summary>A catalogue name without the colon and spaces some texts carry for being joined with a number.</summary>
+    public static string Name_of(string name) => name.TrimEnd().TrimEnd(':').TrimEnd();
+
     public static Rgba Chance_color(float chance) => chance >= 0.25f ? Rgba.Red : Rgba.Black;
 
     private sealed class Status_bar_refresh

@@ -175,6 +175,46 @@ public class Market_screens_tests
         Assert.Same(s.Layout.Markets.Btc_table, s.Front_layer());
     }
 
+    /// <summary>Opens a market screen the way a player does: the trade tile, then that screen's button.</summary>
+    private static Gameplay_screen At_screen(string screen)
+    {
+        var s = Open();
+        var p = s.Layout.Markets;
+        s.Layout.icn_trade.Click();
+        if (screen == p.Goods_table.Name) p.btc_comod_btn.Click();
+        else if (screen == p.Stock_table.Name) p.btc_stock_btn.Click();
+        else if (screen == p.Assets_table.Name) p.btc_asset_btn.Click();
+        s.Update();
+        return s;
+    }
+
+    [Theory]
+    [InlineData("Btc_table")]
+    [InlineData("Goods_table")]
+    [InlineData("Stock_table")]
+    [InlineData("Assets_table")]
+    public void Tab_meets_the_other_screens_buttons_in_the_order_every_screen_draws_them(string screen)
+    {
+        var walk = At_screen(screen).Keys.Focus;
+        walk.Key(Focus_key.Next);
+        int stops = walk.Stops.Count;
+        var reached = new List<string>();
+        for (int i = 0; i < stops; i++)
+        {
+            // A game of its own for each stop: Tab i times from the first control, then Enter.
+            var s = At_screen(screen);
+            s.Keys.Focus.Key(Focus_key.Next);
+            for (int t = 0; t < i; t++) s.Keys.Focus.Key(Focus_key.Next);
+            s.Keys.Press_key();
+            var shown = Shown_screens(s);
+            if (shown.Length == 1 && shown[0] != screen) reached.Add(shown[0]);
+        }
+
+        // Crypto, goods, stocks, assets: the order of the header rows, so the ring never steps back along a row.
+        var order = new[] { "Btc_table", "Goods_table", "Stock_table", "Assets_table" };
+        Assert.Equal(order.Where(n => n != screen), reached);
+    }
+
     [Fact]
     public void A_focused_chart_points_at_its_weeks_with_the_arrow_keys_and_names_week_and_price()
     {

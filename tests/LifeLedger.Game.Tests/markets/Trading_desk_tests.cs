@@ -206,7 +206,7 @@ public class Trading_desk_tests
         panel.input.Edit("7");
         Assert.Equal(7f, panel.slider.Value);
         s.Update();
-        Assert.Equal("[buy] 7 [buy_for]2,380", panel.for_txt.Text);
+        Assert.Equal("[buy] 7 [buy_for] 2,380", panel.for_txt.Text);
 
         panel.trade_btn.Click();
 

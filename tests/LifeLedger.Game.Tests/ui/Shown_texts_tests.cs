@@ -229,7 +229,7 @@ public sealed class Shown_texts_tests
 
         Assert.Equal("Hours left", left);
         Assert.StartsWith("Free hours:", free);
-        Assert.DoesNotContain(Activities_txt.Name_of(left), free);
+        Assert.DoesNotContain(Text_manager.Name_of(left), free);
     }
 
     [Fact]
