@@ -48,6 +48,10 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private Point mousePosition;
     private bool mouseSeen;
     private readonly HashSet<Keys> held = new();
+    private MouseState lastMouse;
+    private readonly Redraw redraw = new();
+    private readonly Frame_pacer? pacer;
+    private int focusSeen = int.MinValue;
     private Point windowedSize;
     private bool sizeChanged;
     private int updates, draws;
@@ -79,12 +83,14 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Exiting += (_, _) => preferences?.Flush();
         Window.AllowUserResizing = true;
         Window.Title = "LifeLedger";
+        // Frames are paced here rather than by the window library's fixed time step (see Frame_pacer).
+        IsFixedTimeStep = false;
         if (scripted)
         {
             // Scripted runs go as fast as the machine draws and never doze when the window is not in front.
-            IsFixedTimeStep = false;
             InactiveSleepTime = TimeSpan.Zero;
         }
+        else pacer = new Frame_pacer(60);
     }
 
     /// <summary>The gameplay screen on show; null while the title screen shows.</summary>
@@ -95,9 +101,10 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     /// <summary>The <c>--report-state</c> line of the screen on show.</summary>
     public string State_line() =>
-        screen != null ? State_report.Line(screen)
+        (screen != null ? State_report.Line(screen)
         : title != null ? State_report.Title_line(title)
-        : throw new InvalidOperationException("the window closed before the first screen opened");
+        : throw new InvalidOperationException("the window closed before the first screen opened"))
+        + $" frames_drawn={redraw.Drawn} frames_skipped={redraw.Skipped}";
 
     /// <summary>Closes the window at the start of the next frame, as its close button would. Safe from any thread.</summary>
     public void Request_close() => closeRequested = true;
@@ -114,6 +121,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += On_client_size_changed;
         Window.KeyDown += On_key_down;
         Window.KeyUp += On_key_up;
+        Window_events.Watch();
         if (options.Fullscreen) Toggle_fullscreen();
         Open_screen(ScreenNames.Title, build_view: !options.Tutorial && !options.NewGame);
         // Skipping the title screen presses its button before the first frame: the same repairs, the same writes.
@@ -133,6 +141,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        pacer?.Wait();
+        int changes = Changes.Count;
         measuring = meter != null && !meter.Full && idleSince > 0 && updates - idleSince >= Warm_up_frames;
         if (measuring) meter!.Begin();
         updates++;
@@ -159,7 +169,25 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         title?.Keys.Focus.Update();
         view?.Refresh();
         titleView?.Refresh();
+        Skip_drawing_unless_changed(changes);
         base.Update(gameTime);
+    }
+
+    /// <summary>
+    /// Draws the frame only when the picture may have moved since the last one drawn: a widget changed, the focus
+    /// moved, something animates, the player gave input or the window was shown again. Runs that end by
+    /// themselves, and a script still pressing or capturing, draw every frame.
+    /// </summary>
+    private void Skip_drawing_unless_changed(int changesBefore)
+    {
+        var focus = screen?.Keys.Focus ?? title?.Keys.Focus;
+        int focusVersion = focus?.Version ?? 0;
+        bool focusMoved = focusVersion != focusSeen;
+        focusSeen = focusVersion;
+        if (Changes.Count != changesBefore || focusMoved || view?.Animating == true || Window_events.Take()) redraw.Need();
+        bool forced = scripted || !script.Done || pendingShot != null;
+        if (redraw.Take(forced)) return;
+        SuppressDraw();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -216,6 +244,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             screen = Gameplay_screen.Open(platform!);
         }
         if (build_view) Rebuild_view();
+        redraw.Need();
     }
 
     /// <summary>
@@ -237,6 +266,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private void Rebuild_view()
     {
         sizeChanged = false;
+        redraw.Need();
         var pp = GraphicsDevice.PresentationParameters;
         view?.Dispose();
         view = null;
@@ -269,13 +299,18 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// </summary>
     private void On_key_down(object? sender, InputKeyEventArgs e)
     {
+        redraw.Need();
         if (!held.Add(e.Key)) return;
         bool alt = held.Contains(Keys.LeftAlt) || held.Contains(Keys.RightAlt);
         bool shift = held.Contains(Keys.LeftShift) || held.Contains(Keys.RightShift);
         keyPresses.Enqueue((e.Key, alt, shift));
     }
 
-    private void On_key_up(object? sender, InputKeyEventArgs e) => held.Remove(e.Key);
+    private void On_key_up(object? sender, InputKeyEventArgs e)
+    {
+        redraw.Need();
+        held.Remove(e.Key);
+    }
 
     private void Keyboard_shortcuts()
     {
@@ -305,10 +340,15 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _ => null,
     };
 
-    /// <summary>A mouse that moves or presses a button hides the keyboard focus: the player has picked up the mouse.</summary>
+    /// <summary>
+    /// A mouse that moves or presses a button hides the keyboard focus: the player has picked up the mouse. Any
+    /// change of the mouse is drawn, since the widgets take their input while the frame is drawn.
+    /// </summary>
     private void Mouse_drops_focus()
     {
         var mouse = Mouse.GetState();
+        if (mouse != lastMouse) redraw.Need();
+        lastMouse = mouse;
         var at = mouse.Position;
         bool pressed = mouse.LeftButton == ButtonState.Pressed || mouse.RightButton == ButtonState.Pressed
             || mouse.MiddleButton == ButtonState.Pressed;

@@ -26,6 +26,7 @@ internal abstract class Binding
         if (version == seen) return false;
         seen = version;
         Apply();
+        Changes.Note();
         return true;
     }
 

@@ -96,6 +96,9 @@ internal sealed class GameplayView : IDisposable
 
     public Stage Stage { get; }
 
+    /// <summary>True while something moves on its own (the rising numbers), so every frame is drawn.</summary>
+    public bool Animating => money_floats.Count > 0 || time_floats.Count > 0;
+
     /// <summary>The every-frame step; allocation-free while nothing changes.</summary>
     public void Refresh()
     {
