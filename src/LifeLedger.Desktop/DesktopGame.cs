@@ -31,6 +31,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly Script script;
     private readonly bool scripted;
     private string? pendingShot;
+    private int shotFrames;
+    private bool changedThisFrame;
+    private RenderTarget2D? shotTarget;
     private readonly FrameMeter? meter;
 
     private Fonts? fonts;
@@ -106,12 +109,18 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         : throw new InvalidOperationException("the window closed before the first screen opened"))
         + $" frames_drawn={redraw.Drawn} frames_skipped={redraw.Skipped}";
 
+    /// <summary>True when the run ended before a screenshot it was asked for was taken.</summary>
+    public bool Screenshot_missing => (options.ScreenshotPath != null && !shotTaken) || pendingShot != null;
+
     /// <summary>Closes the window at the start of the next frame, as its close button would. Safe from any thread.</summary>
     public void Request_close() => closeRequested = true;
 
     protected override void LoadContent()
     {
         MyraEnvironment.Game = this;
+        // The game's own keyboard focus answers every key; left on, the widgets' own focus would press a button
+        // behind a pop-up on Space, or walk controls the game's focus does not show.
+        MyraEnvironment.DownKeysGetter = _ => { };
         fonts = Fonts.Load(fontFiles);
         sound = Sound.Open(log);
         preferences = new JsonPreferenceStore(options.ConfigDir, log);
@@ -132,6 +141,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        shotTarget?.Dispose();
         view?.Dispose();
         titleView?.Dispose();
         sound?.Dispose();
@@ -162,8 +172,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         else keyPresses.Clear();
         // The first frame only draws; the presses start with the second.
-        if (updates > 1 && !script.Done) pendingShot = (screen != null ? script.Step(screen) : script.Step(title!)) ?? pendingShot;
-        if (script.Done && idleSince < 0 && updates > 1) idleSince = updates;
+        // A screenshot line holds the script until its picture is taken.
+        if (updates > 1 && !script.Done && pendingShot == null) Start_shot(screen != null ? script.Step(screen) : script.Step(title!));
+        if (script.Done && pendingShot == null && idleSince < 0 && updates > 1) idleSince = updates;
 
         screen?.Update();
         title?.Keys.Focus.Update();
@@ -184,7 +195,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         int focusVersion = focus?.Version ?? 0;
         bool focusMoved = focusVersion != focusSeen;
         focusSeen = focusVersion;
-        if (Changes.Count != changesBefore || focusMoved || view?.Animating == true || Window_events.Take()) redraw.Need();
+        changedThisFrame = Changes.Count != changesBefore;
+        if (changedThisFrame || focusMoved || view?.Animating == true || Window_events.Take()) redraw.Need();
         bool forced = scripted || !script.Done || pendingShot != null;
         if (redraw.Take(forced)) return;
         SuppressDraw();
@@ -192,22 +204,19 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(Palette.Background);
-        desktop!.Render();
-        draws++;
-        if (pendingShot != null)
-        {
-            Save_screenshot(pendingShot);
-            pendingShot = null;
-        }
-
-        bool limitReached = options.Frames is int limit && draws >= limit;
+        bool limitReached = options.Frames is int limit && draws + 1 >= limit;
         bool scriptFinished = idleSince > 0 && updates > idleSince;
-        if (options.ScreenshotPath != null && !shotTaken && (scriptFinished || limitReached))
+        bool finalShot = options.ScreenshotPath != null && !shotTaken && (scriptFinished || limitReached);
+        string? capture = finalShot ? options.ScreenshotPath : Shot_due() ? pendingShot : null;
+        if (capture != null) Draw_and_capture(capture);
+        else
         {
-            Save_screenshot(options.ScreenshotPath);
-            shotTaken = true;
+            GraphicsDevice.Clear(Palette.Background);
+            desktop!.Render();
         }
+        draws++;
+        if (finalShot) shotTaken = true;
+        else if (capture != null) pendingShot = null;
         if (measuring) meter!.End();
 
         if (Finished(limitReached, scriptFinished)) Exit();
@@ -216,6 +225,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private bool Finished(bool limitReached, bool scriptFinished)
     {
+        if (pendingShot != null) return false;
         if (limitReached) return true;
         if (meter != null)
         {
@@ -381,12 +391,55 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         sizeChanged = true;
     }
 
-    private void Save_screenshot(string path)
+    /// <summary>Frames a screenshot line waits at most for the screen to settle (an animation never does).</summary>
+    private const int Shot_settle_frames = 8;
+
+    private void Start_shot(string? path)
+    {
+        if (path == null) return;
+        pendingShot = path;
+        shotFrames = 0;
+    }
+
+    /// <summary>
+    /// A screenshot line's picture is the first frame after it in which nothing changed any more, so a press
+    /// whose layout takes more than one frame to settle is captured finished, without a wait line.
+    /// </summary>
+    private bool Shot_due()
+    {
+        if (pendingShot == null) return false;
+        shotFrames++;
+        return !changedThisFrame || shotFrames >= Shot_settle_frames;
+    }
+
+    /// <summary>
+    /// Draws the frame into a picture of the window's size, saves it, and shows it. The window's own back buffer
+    /// is not read: until the window system has given the window its full size it holds only part of the frame.
+    /// </summary>
+    private void Draw_and_capture(string path)
     {
         var pp = GraphicsDevice.PresentationParameters;
         int width = pp.BackBufferWidth, height = pp.BackBufferHeight;
+        if (shotTarget == null || shotTarget.Width != width || shotTarget.Height != height)
+        {
+            shotTarget?.Dispose();
+            shotTarget = new RenderTarget2D(GraphicsDevice, width, height);
+        }
+        GraphicsDevice.SetRenderTarget(shotTarget);
+        GraphicsDevice.Clear(Palette.Background);
+        desktop!.Render();
+        GraphicsDevice.SetRenderTarget(null);
         var pixels = new Color[width * height];
-        GraphicsDevice.GetBackBufferData(pixels);
-        Png.Save(path, pixels, width, height);
+        shotTarget.GetData(pixels);
+        GraphicsDevice.Clear(Palette.Background);
+        desktop.RenderVisual();
+        try
+        {
+            Png.Save(path, pixels, width, height);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new ScriptException($"screenshot: cannot write {path} ({e.Message})");
+        }
     }
 }

@@ -85,6 +85,11 @@ internal static class Launcher
             game.Run();
             // Every normal way out (frame limit, screenshot, window closed, Quit, a signal) ends here, once.
             if (options.ReportState) Report_state(game);
+            if (game.Screenshot_missing)
+            {
+                Console.Error.WriteLine("lifeledger: the window closed before the screenshot was taken");
+                return Exit_failure;
+            }
             return Exit_ok;
         }
         catch (ScriptException e)
