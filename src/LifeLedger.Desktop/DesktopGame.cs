@@ -56,6 +56,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly Frame_pacer? pacer;
     private int focusSeen = int.MinValue;
     private Point windowedSize;
+    private Rectangle? windowed;
+    private bool fullscreen, resizedToMinimum;
     private bool sizeChanged;
     private int updates, draws;
     private int idleSince = -1;
@@ -73,14 +75,16 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         scripted = options.ScreenshotPath != null || options.Frames != null || options.MeasureFrames != null || options.TimeToFirstFrame;
         if (options.MeasureFrames is int n) meter = new FrameMeter(n);
 
+        var (width, height) = Opening_size();
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.WindowWidth,
-            PreferredBackBufferHeight = options.WindowHeight,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = !scripted,
         };
-        windowedSize = new Point(options.WindowWidth, options.WindowHeight);
+        windowedSize = new Point(width, height);
+        Sdl_window.Set_minimum_size(Window.Handle, Canvas_scaler.Min_window_width, Canvas_scaler.Min_window_height);
         IsMouseVisible = true;
         // Preference writes that failed during play get one more try on the way out.
         Exiting += (_, _) => preferences?.Flush();
@@ -162,7 +166,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
         if (screens.Take_new_screen() is { } next) Open_screen(next);
-        if (sizeChanged) Rebuild_view();
+        if (sizeChanged && !Keep_minimum_size()) Rebuild_view();
 
         // Measured frames are idle: no input at all.
         if (meter == null)
@@ -370,25 +374,68 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         title?.Keys.Focus.Drop();
     }
 
-    /// <summary>Borderless fullscreen on the current display; back to the last windowed size after.</summary>
+    // ---- Window size --------------------------------------------------------------------------------------
+
+    /// <summary>The asked-for size, shrunk to the free part of a smaller screen, and never under the minimum.</summary>
+    private (int Width, int Height) Opening_size()
+    {
+        var usable = Sdl_window.Usable(Window.Handle);
+        return Window_size.Fit(options.WindowWidth, options.WindowHeight, usable is { } u ? (u.Width, u.Height) : null,
+            Canvas_scaler.Min_window_width, Canvas_scaler.Min_window_height);
+    }
+
+    /// <summary>
+    /// A window made smaller than every panel fits is set back to the minimum. A window manager keeps to the
+    /// minimum it was told; without one nothing does, so the game does it. True when the window was resized.
+    /// </summary>
+    private bool Keep_minimum_size()
+    {
+        // The frame after a correction draws at the corrected size, whatever the window manager made of it.
+        if (resizedToMinimum || fullscreen)
+        {
+            resizedToMinimum = false;
+            return false;
+        }
+        var bounds = Window.ClientBounds;
+        var (width, height) = Window_size.At_least(bounds.Width, bounds.Height, Canvas_scaler.Min_window_width, Canvas_scaler.Min_window_height);
+        if (bounds.Width <= 0 || (width == bounds.Width && height == bounds.Height)) return false;
+        graphics.PreferredBackBufferWidth = width;
+        graphics.PreferredBackBufferHeight = height;
+        graphics.ApplyChanges();
+        resizedToMinimum = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Fullscreen is a borderless window over the whole screen, placed and sized by the game itself, so it fills
+    /// the screen whether or not a window manager takes part; F11 again goes back to the last windowed place.
+    /// </summary>
     private void Toggle_fullscreen()
     {
-        if (!graphics.IsFullScreen)
+        if (!fullscreen)
         {
             var bounds = Window.ClientBounds;
-            if (bounds.Width > 0 && bounds.Height > 0) windowedSize = new Point(bounds.Width, bounds.Height);
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            graphics.PreferredBackBufferWidth = mode.Width;
-            graphics.PreferredBackBufferHeight = mode.Height;
+            if (bounds.Width > 0 && bounds.Height > 0) windowed = bounds;
+            var screenBounds = Sdl_window.Display(Window.Handle) ?? new Rectangle(0, 0,
+                GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Width, GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height);
+            Place_window(screenBounds, borderless: true);
         }
         else
         {
-            graphics.PreferredBackBufferWidth = windowedSize.X;
-            graphics.PreferredBackBufferHeight = windowedSize.Y;
+            var back = windowed ?? new Rectangle(Window.ClientBounds.X, Window.ClientBounds.Y, windowedSize.X, windowedSize.Y);
+            Place_window(back, borderless: false);
         }
-        graphics.HardwareModeSwitch = false;
-        graphics.ToggleFullScreen();
+        fullscreen = !fullscreen;
         sizeChanged = true;
+    }
+
+    private void Place_window(Rectangle where, bool borderless)
+    {
+        Window.IsBorderless = borderless;
+        graphics.PreferredBackBufferWidth = where.Width;
+        graphics.PreferredBackBufferHeight = where.Height;
+        graphics.ApplyChanges();
+        Window.Position = where.Location;
     }
 
     /// <summary>Frames a screenshot line waits at most for the screen to settle (an animation never does).</summary>

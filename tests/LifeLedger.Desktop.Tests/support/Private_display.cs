@@ -36,7 +36,10 @@ internal sealed class Private_display : IDisposable
     /// <c>-displayfd</c> makes the server write the number once it accepts connections; a number already taken
     /// makes it exit at once, and the next one is tried.
     /// </summary>
-    public static Private_display Start(Deadline deadline)
+    public static Private_display Start(Deadline deadline) => Start(deadline, Width, Height);
+
+    /// <summary>The same with a screen of another size, for windows on small or large screens.</summary>
+    public static Private_display Start(Deadline deadline, int width, int height)
     {
         var xvfb = Xvfb ?? throw new InvalidOperationException("Xvfb is not on PATH");
         string last_errors = "";
@@ -49,7 +52,7 @@ internal sealed class Private_display : IDisposable
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (var a in new[] { name, "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp" })
+            foreach (var a in new[] { name, "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
                 start.ArgumentList.Add(a);
             var server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
             var errors = server.StandardError.ReadToEndAsync();
@@ -113,6 +116,28 @@ internal sealed class Private_display : IDisposable
         Xdotool_run(deadline, "mousedown", "1");
         Thread.Sleep(150);
         Xdotool_run(deadline, "mouseup", "1");
+    }
+
+    /// <summary>Where the window is and how big, as the X server has it: (x, y, width, height).</summary>
+    public (int X, int Y, int Width, int Height) Geometry(nuint window, Deadline deadline)
+    {
+        var shell = Xdotool_run(deadline, "getwindowgeometry", "--shell", window.ToString(CultureInfo.InvariantCulture));
+        var values = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(l => l.Split('=', 2)).Where(p => p.Length == 2)
+            .ToDictionary(p => p[0], p => int.Parse(p[1], CultureInfo.InvariantCulture));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    /// <summary>Polls the window's geometry until it is the one wanted; the deadline fails the test with the last one seen.</summary>
+    public void Wait_for_geometry(nuint window, (int X, int Y, int Width, int Height) wanted, string what, Deadline deadline)
+    {
+        while (true)
+        {
+            var seen = Geometry(window, deadline);
+            if (seen == wanted) return;
+            if (deadline.Passed) deadline.Fail($"{what} (the window is at {seen}, wanted {wanted})");
+            Thread.Sleep(100);
+        }
     }
 
     public void Key(nuint window, string key, Deadline deadline) =>
