@@ -34,6 +34,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private int shotFrames;
     private bool changedThisFrame;
     private RenderTarget2D? shotTarget;
+    private Scene_store? scenes;
     private readonly FrameMeter? meter;
 
     private Fonts? fonts;
@@ -111,7 +112,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         (screen != null ? State_report.Line(screen)
         : title != null ? State_report.Title_line(title)
         : throw new InvalidOperationException("the window closed before the first screen opened"))
-        + $" frames_drawn={redraw.Drawn} frames_skipped={redraw.Skipped}";
+        + $" frames_drawn={redraw.Drawn} frames_skipped={redraw.Skipped} pictures_drawn={scenes?.Drawn ?? 0}";
 
     /// <summary>True when the run ended before a screenshot it was asked for was taken.</summary>
     public bool Screenshot_missing => (options.ScreenshotPath != null && !shotTaken) || pendingShot != null;
@@ -147,6 +148,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         shotTarget?.Dispose();
         view?.Dispose();
+        scenes?.Dispose();
         titleView?.Dispose();
         sound?.Dispose();
         fonts?.Dispose();
@@ -288,7 +290,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         titleView = null;
         if (screen != null)
         {
-            view = new GameplayView(screen, fonts!, GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, clock);
+            scenes ??= new Scene_store(GraphicsDevice);
+            view = new GameplayView(screen, fonts!, GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, clock, scenes);
             desktop!.Root = view.Root;
         }
         else

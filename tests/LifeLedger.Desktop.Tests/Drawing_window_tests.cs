@@ -97,6 +97,39 @@ public sealed class Drawing_window_tests : IDisposable
     }
 
     [SkippableFact]
+    public void Pictures_are_drawn_when_first_shown_and_kept_across_a_resize_that_keeps_the_scale()
+    {
+        Window_tools.Require_input();
+        var deadline = new Deadline(Limit);
+        var script = Path.Combine(scratch.Path, "spendings.txt");
+        File.WriteAllLines(script, ["icn_spendings"]);
+        using var display = Private_display.Start(deadline);
+        using var game = Window_run.Start(scratch, display, "--new-game",
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7",
+            "--script", script, "--report-state");
+        var window = display.Find_window("LifeLedger", deadline);
+        string id = window.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // Just inside the living-costs card's left edge at 1280x720; a wider window of the same scale moves the
+        // centred card right of it, a smaller scale brings it back under it.
+        (int X, int Y) edge = (130, 300);
+        static bool Card(uint p) => p >> 16 > 0xC0;
+        game.Wait_for_pixel(display, window, edge, Card, "the living costs", deadline);
+
+        display.Xdotool_run(deadline, "windowsize", id, "1400", "720");
+        game.Wait_for_pixel(display, window, edge, p => !Card(p), "the view rebuilt for the wider window", deadline);
+        display.Xdotool_run(deadline, "windowsize", id, "960", "540");
+        game.Wait_for_pixel(display, window, edge, Card, "the view rebuilt at three quarters of the scale", deadline);
+
+        display.Close_window(window);
+        var run = game.Wait_for_exit(deadline);
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        var state = State_line.From_output(run.Stdout);
+        output.WriteLine(state.Text);
+        // The house and the car owned, at 1280 wide and again at the smaller scale; none of the shops' pictures.
+        Assert.Equal("4", state["pictures_drawn"]);
+    }
+
+    [SkippableFact]
     public void A_message_pop_up_dims_the_screen_and_a_click_behind_it_runs_no_turn()
     {
         Window_tools.Require_input();

@@ -38,7 +38,8 @@ internal sealed class GameplayView : IDisposable
     private readonly LifeViews life;
     private readonly FocusRing ring;
 
-    public GameplayView(Gameplay_screen screen, Fonts fonts, GraphicsDevice device, int windowWidth, int windowHeight, IClock clock)
+    /// <param name="scenes">The window's house, car and seaside pictures, kept across views.</param>
+    public GameplayView(Gameplay_screen screen, Fonts fonts, GraphicsDevice device, int windowWidth, int windowHeight, IClock clock, Scene_store scenes)
     {
         l = screen.Layout;
         var canvas = screen.Canvas;
@@ -46,7 +47,7 @@ internal sealed class GameplayView : IDisposable
         Stage = Stage.Fit(windowWidth, windowHeight, canvas.Reference_width, canvas.Reference_height);
         float scale = Stage.Scale;
         skin = new Skin(device, fonts, scale,
-            (int)MathF.Round(g.Middle.W * scale), (int)MathF.Round(g.Middle.H * scale));
+            (int)MathF.Round(g.Middle.W * scale), (int)MathF.Round(g.Middle.H * scale), scenes);
 
         var root = new UiPanel();
         Root = root;
