@@ -130,6 +130,82 @@ public sealed class Drawing_window_tests : IDisposable
     }
 
     [SkippableFact]
+    public void A_scroll_thumb_dragged_with_one_fast_jump_off_the_bar_follows_the_pointer_until_the_release()
+    {
+        Window_tools.Require_input();
+        var deadline = new Deadline(Limit);
+        var script = Path.Combine(scratch.Path, "cars.txt");
+        File.WriteAllLines(script, ["icn_spendings", "buy_car_btn"]);
+        using var display = Private_display.Start(deadline);
+        using var game = Window_run.Start(scratch, display, "--new-game",
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7", "--script", script);
+        var window = display.Find_window("LifeLedger", deadline);
+        string id = window.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The car shop's scroll bar, read off the shop as drawn: the track spans x 264..1016 at y 519, the thumb
+        // starts at its left end and is 447 pixels long.
+        const int bar = 519;
+        static bool Thumb(uint p) => (p & 0xFF) < 0xC0;
+        game.Wait_for_pixel(display, window, (300, bar), Thumb, "the car shop's scroll thumb", deadline);
+        Thread.Sleep(300);
+
+        display.Xdotool_run(deadline, "mousemove", "--window", id, "480", "519");
+        Thread.Sleep(150);
+        display.Xdotool_run(deadline, "mousedown", "1");
+        Thread.Sleep(150);
+        // One jump far past the end of the bar and off it, then back to 80 pixels right of where it was taken.
+        display.Xdotool_run(deadline, "mousemove_relative", "--", "670", "170");
+        Thread.Sleep(150);
+        display.Xdotool_run(deadline, "mousemove_relative", "--", "-590", "-90");
+        Thread.Sleep(150);
+
+        // Held 80 pixels right: the thumb spans 344..791.
+        game.Wait_for_pixel(display, window, (780, bar), Thumb, "the thumb to follow the pointer back to the bar", deadline);
+        Assert.False(Thumb(game.Wait_for_pixel(display, window, (900, bar), _ => true, "the track beyond the thumb", deadline)),
+            "the thumb stayed at the far end where the fast jump left it");
+        display.Xdotool_run(deadline, "mouseup", "1");
+        game.Terminate();
+        Assert.Equal(0, game.Wait_for_exit(deadline).Exit_code);
+    }
+
+    [SkippableFact]
+    public void A_slider_knob_dragged_with_one_fast_jump_off_the_slider_follows_the_pointer_until_the_release()
+    {
+        Window_tools.Require_input();
+        var deadline = new Deadline(Limit);
+        var script = Path.Combine(scratch.Path, "settings.txt");
+        // A first run's language and welcome cards, then the settings.
+        File.WriteAllLines(script, ["escape", "escape", "options_btn"]);
+        using var display = Private_display.Start(deadline);
+        using var game = Window_run.Start(scratch, display,
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7", "--script", script);
+        var window = display.Find_window("LifeLedger", deadline);
+        string id = window.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The music slider, read off the settings card as drawn: its track runs from x 539 to the knob at the
+        // right end, x 876, on the row y 231; the track is amber up to the knob.
+        static bool Amber(uint p) => p >> 16 > 0xE0 && (p & 0xFF) < 0x70;
+        game.Wait_for_pixel(display, window, (700, 231), Amber, "the music slider at full volume", deadline);
+        Thread.Sleep(300);
+
+        display.Xdotool_run(deadline, "mousemove", "--window", id, "876", "231");
+        Thread.Sleep(150);
+        display.Xdotool_run(deadline, "mousedown", "1");
+        Thread.Sleep(150);
+        // One jump past the slider's left end and off it, then back onto the middle of the track.
+        display.Xdotool_run(deadline, "mousemove_relative", "--", "-500", "150");
+        Thread.Sleep(150);
+        display.Xdotool_run(deadline, "mousemove_relative", "--", "250", "-150");
+        Thread.Sleep(150);
+
+        // The knob under the pointer at x 626: amber before it, the bare track after it.
+        game.Wait_for_pixel(display, window, (700, 231), p => !Amber(p), "the knob to follow the pointer back onto the track", deadline);
+        Assert.True(Amber(game.Wait_for_pixel(display, window, (590, 231), _ => true, "the track before the knob", deadline)),
+            "the knob was left at the slider's end where the fast jump lost it");
+        display.Xdotool_run(deadline, "mouseup", "1");
+        game.Terminate();
+        Assert.Equal(0, game.Wait_for_exit(deadline).Exit_code);
+    }
+
+    [SkippableFact]
     public void A_message_pop_up_dims_the_screen_and_a_click_behind_it_runs_no_turn()
     {
         Window_tools.Require_input();

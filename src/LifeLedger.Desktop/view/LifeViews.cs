@@ -372,7 +372,7 @@ internal sealed class LifeViews : IDisposable
         var list = new HorizontalStackPanel { Spacing = Px(Shop_gap), Padding = new Thickness(0, 0, 0, Px(10)) };
         bindings.Add(new VisibleBinding(p.Car_list, list));
         foreach (var row in p.car_rows) list.Widgets.Add(Offer(row, cars));
-        view = new ScrollViewer
+        view = new Drag_scroll_viewer
         {
             Content = list,
             Width = Px(viewport),
@@ -459,7 +459,7 @@ internal sealed class LifeViews : IDisposable
         bindings.Add(new VisibleBinding(p.Activity_list, list));
         var rows = p.Activity_rows;
         for (int i = 0; i < rows.Length; i++) list.Widgets.Add(Activity(rows[i], Need_colours[i]));
-        var view = new ScrollViewer { Content = list, ShowHorizontalScrollBar = false, ShowVerticalScrollBar = true };
+        var view = new Drag_scroll_viewer { Content = list, ShowHorizontalScrollBar = false, ShowVerticalScrollBar = true };
         Style(view);
         bindings.Add(new VisibleBinding(p.events, view));
         scroll = bindings.Add(new ScrollBinding(p.events, view));
