@@ -29,6 +29,32 @@ public sealed class Drawing_window_tests : IDisposable
         return Png_file.Read(File.ReadAllBytes(Shot(name)));
     }
 
+    /// <summary>
+    /// Puts the pointer on a place of the window and lets a frame see it there before a press: the last pixel of
+    /// the way is a relative step, which the window always notices (a warp alone it may only learn of at the press).
+    /// </summary>
+    private static void Point_at(Private_display display, string window, (int X, int Y) at, Deadline deadline)
+    {
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        display.Xdotool_run(deadline, "mousemove", "--window", window, (at.X - 1).ToString(c), at.Y.ToString(c));
+        display.Xdotool_run(deadline, "mousemove_relative", "--", "1", "0");
+        Thread.Sleep(300);
+    }
+
+    /// <summary>
+    /// A fast pointer move with the button held: five relative steps sent back to back, far quicker than a frame.
+    /// (The window takes relative motion while a button is held; a single warp of the pointer is not seen.)
+    /// </summary>
+    private static void Jump(Private_display display, Deadline deadline, int dx, int dy)
+    {
+        var args = new List<string>();
+        for (int i = 0; i < 5; i++)
+            args.AddRange(["mousemove_relative", "--", (dx / 5).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                (dy / 5).ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        display.Xdotool_run(deadline, args.ToArray());
+        Thread.Sleep(200);
+    }
+
     /// <summary>A scripted run of a new game that ends by itself with a last screenshot.</summary>
     private Run_result Scripted(string[] lines, params string[] extra)
     {
@@ -148,15 +174,12 @@ public sealed class Drawing_window_tests : IDisposable
         game.Wait_for_pixel(display, window, (300, bar), Thumb, "the car shop's scroll thumb", deadline);
         Thread.Sleep(300);
 
-        display.Xdotool_run(deadline, "mousemove", "--window", id, "480", "519");
-        Thread.Sleep(150);
+        Point_at(display, id, (480, bar), deadline);
         display.Xdotool_run(deadline, "mousedown", "1");
         Thread.Sleep(150);
         // One jump far past the end of the bar and off it, then back to 80 pixels right of where it was taken.
-        display.Xdotool_run(deadline, "mousemove_relative", "--", "670", "170");
-        Thread.Sleep(150);
-        display.Xdotool_run(deadline, "mousemove_relative", "--", "-590", "-90");
-        Thread.Sleep(150);
+        Jump(display, deadline, 670, 170);
+        Jump(display, deadline, -590, -90);
 
         // Held 80 pixels right: the thumb spans 344..791.
         game.Wait_for_pixel(display, window, (780, bar), Thumb, "the thumb to follow the pointer back to the bar", deadline);
@@ -186,15 +209,12 @@ public sealed class Drawing_window_tests : IDisposable
         game.Wait_for_pixel(display, window, (700, 231), Amber, "the music slider at full volume", deadline);
         Thread.Sleep(300);
 
-        display.Xdotool_run(deadline, "mousemove", "--window", id, "876", "231");
-        Thread.Sleep(150);
+        Point_at(display, id, (876, 231), deadline);
         display.Xdotool_run(deadline, "mousedown", "1");
         Thread.Sleep(150);
         // One jump past the slider's left end and off it, then back onto the middle of the track.
-        display.Xdotool_run(deadline, "mousemove_relative", "--", "-500", "150");
-        Thread.Sleep(150);
-        display.Xdotool_run(deadline, "mousemove_relative", "--", "250", "-150");
-        Thread.Sleep(150);
+        Jump(display, deadline, -500, 150);
+        Jump(display, deadline, 250, -150);
 
         // The knob under the pointer at x 626: amber before it, the bare track after it.
         game.Wait_for_pixel(display, window, (700, 231), p => !Amber(p), "the knob to follow the pointer back onto the track", deadline);
