@@ -85,7 +85,6 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = !scripted,
         };
         windowedSize = new Point(width, height);
-        Sdl_window.Set_minimum_size(Window.Handle, Canvas_scaler.Min_window_width, Canvas_scaler.Min_window_height);
         IsMouseVisible = true;
         // Preference writes that failed during play get one more try on the way out.
         Exiting += (_, _) => preferences?.Flush();
@@ -136,6 +135,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.KeyDown += On_key_down;
         Window.KeyUp += On_key_up;
         Window_events.Watch();
+        // Here, not at construction: the window library replaces its first window when the device is made.
+        Sdl_window.Set_minimum_size(Window.Handle, Canvas_scaler.Min_window_width, Canvas_scaler.Min_window_height);
         if (options.Fullscreen) Toggle_fullscreen();
         Open_screen(ScreenNames.Title, build_view: !options.Tutorial && !options.NewGame);
         // Skipping the title screen presses its button before the first frame: the same repairs, the same writes.

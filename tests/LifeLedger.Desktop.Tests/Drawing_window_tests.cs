@@ -179,12 +179,14 @@ public sealed class Drawing_window_tests : IDisposable
         Thread.Sleep(150);
         // One jump far past the end of the bar and off it, then back to 80 pixels right of where it was taken.
         Jump(display, deadline, 670, 170);
+        game.Wait_for_pixel(display, window, (1000, bar), Thumb, "the thumb at the far end of the bar", deadline);
         Jump(display, deadline, -590, -90);
 
-        // Held 80 pixels right: the thumb spans 344..791.
-        game.Wait_for_pixel(display, window, (780, bar), Thumb, "the thumb to follow the pointer back to the bar", deadline);
-        Assert.False(Thumb(game.Wait_for_pixel(display, window, (900, bar), _ => true, "the track beyond the thumb", deadline)),
-            "the thumb stayed at the far end where the fast jump left it");
+        // Held 80 pixels right of where it was taken, the thumb spans 344..791: back off the far end, and still
+        // over 780 (a thumb that lost the pointer on the way stays at one end or the other).
+        game.Wait_for_pixel(display, window, (900, bar), p => !Thumb(p), "the thumb to come back from the far end", deadline);
+        Assert.True(Thumb(game.Wait_for_pixel(display, window, (780, bar), _ => true, "the thumb", deadline)),
+            "the thumb went back further than the pointer");
         display.Xdotool_run(deadline, "mouseup", "1");
         game.Terminate();
         Assert.Equal(0, game.Wait_for_exit(deadline).Exit_code);
@@ -214,12 +216,13 @@ public sealed class Drawing_window_tests : IDisposable
         Thread.Sleep(150);
         // One jump past the slider's left end and off it, then back onto the middle of the track.
         Jump(display, deadline, -500, 150);
+        game.Wait_for_pixel(display, window, (590, 231), p => !Amber(p), "the knob at the slider's left end", deadline);
         Jump(display, deadline, 250, -150);
 
         // The knob under the pointer at x 626: amber before it, the bare track after it.
-        game.Wait_for_pixel(display, window, (700, 231), p => !Amber(p), "the knob to follow the pointer back onto the track", deadline);
-        Assert.True(Amber(game.Wait_for_pixel(display, window, (590, 231), _ => true, "the track before the knob", deadline)),
-            "the knob was left at the slider's end where the fast jump lost it");
+        game.Wait_for_pixel(display, window, (590, 231), Amber, "the knob to follow the pointer back onto the track", deadline);
+        Assert.False(Amber(game.Wait_for_pixel(display, window, (700, 231), _ => true, "the track after the knob", deadline)),
+            "the knob went further than the pointer");
         display.Xdotool_run(deadline, "mouseup", "1");
         game.Terminate();
         Assert.Equal(0, game.Wait_for_exit(deadline).Exit_code);

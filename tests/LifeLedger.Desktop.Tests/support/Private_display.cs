@@ -75,6 +75,14 @@ internal sealed class Private_display : IDisposable
     /// <summary>Runs xdotool on this display and returns what it printed; a failure or a hang fails the test.</summary>
     public string Xdotool_run(Deadline deadline, params string[] args)
     {
+        var (exit, stdout, stderr) = Xdotool_try(deadline, args);
+        Assert.True(exit == 0, $"xdotool {string.Join(' ', args)} exited with {exit}: {stderr}");
+        return stdout;
+    }
+
+    /// <summary>Runs xdotool and returns its exit code and output; only a hang fails the test.</summary>
+    private (int Exit, string Stdout, string Stderr) Xdotool_try(Deadline deadline, params string[] args)
+    {
         var start = new ProcessStartInfo(Xdotool ?? throw new InvalidOperationException("xdotool is not on PATH"))
         {
             RedirectStandardOutput = true,
@@ -94,14 +102,22 @@ internal sealed class Private_display : IDisposable
             Assert.Fail($"xdotool {string.Join(' ', args)} did not end within {limit.TotalSeconds:0} s");
         }
         process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} exited with {process.ExitCode}: {stderr.Result}");
-        return stdout.Result;
+        return (process.ExitCode, stdout.Result, stderr.Result);
     }
 
     /// <summary>The first visible window whose name matches, once it is mapped.</summary>
     public nuint Find_window(string name, Deadline deadline)
     {
-        var found = Xdotool_run(deadline, "search", "--sync", "--onlyvisible", "--name", name);
+        string[] search = ["search", "--sync", "--onlyvisible", "--name", name];
+        var (exit, found, errors) = Xdotool_try(deadline, search);
+        // A window that goes while the search looks at it (the window library replaces its first window at
+        // start-up) makes the search fail with BadWindow: it is simply asked again.
+        while (exit != 0 && errors.Contains("BadWindow", StringComparison.Ordinal) && !deadline.Passed)
+        {
+            Thread.Sleep(100);
+            (exit, found, errors) = Xdotool_try(deadline, search);
+        }
+        Assert.True(exit == 0, $"xdotool {string.Join(' ', search)} exited with {exit}: {errors}");
         var first = found.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
         Assert.True(nuint.TryParse(first, NumberStyles.None, CultureInfo.InvariantCulture, out var window),
             $"xdotool found no window named {name}: '{found}'");
