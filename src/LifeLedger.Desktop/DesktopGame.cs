@@ -32,6 +32,10 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly Background_writer writer;
     private readonly bool scripted;
     private string? pendingShot;
+    private int shotFrames;
+    private bool changedThisFrame;
+    private RenderTarget2D? shotTarget;
+    private Scene_store? scenes;
     private readonly FrameMeter? meter;
 
     private Fonts? fonts;
@@ -49,7 +53,13 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private Point mousePosition;
     private bool mouseSeen;
     private readonly HashSet<Keys> held = new();
+    private MouseState lastMouse;
+    private readonly Redraw redraw = new();
+    private readonly Frame_pacer? pacer;
+    private int focusSeen = int.MinValue;
     private Point windowedSize;
+    private Rectangle? windowed;
+    private bool fullscreen, resizedToMinimum;
     private bool sizeChanged;
     private int updates, draws;
     private int idleSince = -1;
@@ -68,23 +78,26 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         scripted = options.ScreenshotPath != null || options.Frames != null || options.MeasureFrames != null || options.TimeToFirstFrame;
         if (options.MeasureFrames is int n) meter = new FrameMeter(n);
 
+        var (width, height) = Opening_size();
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.WindowWidth,
-            PreferredBackBufferHeight = options.WindowHeight,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = !scripted,
         };
-        windowedSize = new Point(options.WindowWidth, options.WindowHeight);
+        windowedSize = new Point(width, height);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "LifeLedger";
+        // Frames are paced here rather than by the window library's fixed time step (see Frame_pacer).
+        IsFixedTimeStep = false;
         if (scripted)
         {
             // Scripted runs go as fast as the machine draws and never doze when the window is not in front.
-            IsFixedTimeStep = false;
             InactiveSleepTime = TimeSpan.Zero;
         }
+        else pacer = new Frame_pacer(60);
     }
 
     /// <summary>The gameplay screen on show; null while the title screen shows.</summary>
@@ -95,9 +108,13 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     /// <summary>The <c>--report-state</c> line of the screen on show.</summary>
     public string State_line() =>
-        screen != null ? State_report.Line(screen)
+        (screen != null ? State_report.Line(screen)
         : title != null ? State_report.Title_line(title)
-        : throw new InvalidOperationException("the window closed before the first screen opened");
+        : throw new InvalidOperationException("the window closed before the first screen opened"))
+        + $" frames_drawn={redraw.Drawn} frames_skipped={redraw.Skipped} pictures_drawn={scenes?.Drawn ?? 0}";
+
+    /// <summary>True when the run ended before a screenshot it was asked for was taken.</summary>
+    public bool Screenshot_missing => (options.ScreenshotPath != null && !shotTaken) || pendingShot != null;
 
     /// <summary>
     /// Closes the window at the start of the next frame, as its close button would, but without asking: the system
@@ -125,6 +142,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         MyraEnvironment.Game = this;
+        // The game's own keyboard focus answers every key; left on, the widgets' own focus would press a button
+        // behind a pop-up on Space, or walk controls the game's focus does not show.
+        MyraEnvironment.DownKeysGetter = _ => { };
         fonts = Fonts.Load(fontFiles);
         sound = Sound.Open(log);
         preferences = new JsonPreferenceStore(options.ConfigDir, log, writer);
@@ -137,6 +157,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.KeyDown += On_key_down;
         Window.KeyUp += On_key_up;
         Window.TextInput += On_text_input;
+        Window_events.Watch();
+        // Here, not at construction: the window library replaces its first window when the device is made.
+        Sdl_window.Set_minimum_size(Window.Handle, Canvas_scaler.Min_window_width, Canvas_scaler.Min_window_height);
         if (options.Fullscreen) Toggle_fullscreen();
         Open_screen(ScreenNames.Title, build_view: !options.Tutorial && !options.NewGame);
         // Skipping the title screen presses its button before the first frame: the same repairs, the same writes.
@@ -147,7 +170,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        shotTarget?.Dispose();
         view?.Dispose();
+        scenes?.Dispose();
         titleView?.Dispose();
         sound?.Dispose();
         fonts?.Dispose();
@@ -156,6 +181,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        pacer?.Wait();
+        int changes = Changes.Count;
         measuring = meter != null && !meter.Full && idleSince > 0 && updates - idleSince >= Warm_up_frames;
         if (measuring) meter!.Begin();
         updates++;
@@ -165,7 +192,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
         if (screens.Take_new_screen() is { } next) Open_screen(next);
-        if (sizeChanged) Rebuild_view();
+        if (sizeChanged && !Keep_minimum_size()) Rebuild_view();
 
         // Measured frames are idle: no input at all.
         if (meter == null)
@@ -175,34 +202,51 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         else keyPresses.Clear();
         // The first frame only draws; the presses start with the second.
-        if (updates > 1 && !script.Done) pendingShot = (screen != null ? script.Step(screen) : script.Step(title!)) ?? pendingShot;
-        if (script.Done && idleSince < 0 && updates > 1) idleSince = updates;
+        // A screenshot line holds the script until its picture is taken.
+        if (updates > 1 && !script.Done && pendingShot == null) Start_shot(screen != null ? script.Step(screen) : script.Step(title!));
+        if (script.Done && pendingShot == null && idleSince < 0 && updates > 1) idleSince = updates;
 
         screen?.Update();
         title?.Keys.Focus.Update();
         view?.Refresh();
         titleView?.Refresh();
+        Skip_drawing_unless_changed(changes);
         base.Update(gameTime);
+    }
+
+    /// <summary>
+    /// Draws the frame only when the picture may have moved since the last one drawn: a widget changed, the focus
+    /// moved, something animates, the player gave input or the window was shown again. Runs that end by
+    /// themselves, and a script still pressing or capturing, draw every frame.
+    /// </summary>
+    private void Skip_drawing_unless_changed(int changesBefore)
+    {
+        var focus = screen?.Keys.Focus ?? title?.Keys.Focus;
+        int focusVersion = focus?.Version ?? 0;
+        bool focusMoved = focusVersion != focusSeen;
+        focusSeen = focusVersion;
+        changedThisFrame = Changes.Count != changesBefore;
+        if (changedThisFrame || focusMoved || view?.Animating == true || Window_events.Take()) redraw.Need();
+        bool forced = scripted || !script.Done || pendingShot != null;
+        if (redraw.Take(forced)) return;
+        SuppressDraw();
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(Palette.Background);
-        desktop!.Render();
-        draws++;
-        if (pendingShot != null)
-        {
-            Save_screenshot(pendingShot);
-            pendingShot = null;
-        }
-
-        bool limitReached = options.Frames is int limit && draws >= limit;
+        bool limitReached = options.Frames is int limit && draws + 1 >= limit;
         bool scriptFinished = idleSince > 0 && updates > idleSince;
-        if (options.ScreenshotPath != null && !shotTaken && (scriptFinished || limitReached))
+        bool finalShot = options.ScreenshotPath != null && !shotTaken && (scriptFinished || limitReached);
+        string? capture = finalShot ? options.ScreenshotPath : Shot_due() ? pendingShot : null;
+        if (capture != null) Draw_and_capture(capture);
+        else
         {
-            Save_screenshot(options.ScreenshotPath);
-            shotTaken = true;
+            GraphicsDevice.Clear(Palette.Background);
+            desktop!.Render();
         }
+        draws++;
+        if (finalShot) shotTaken = true;
+        else if (capture != null) pendingShot = null;
         if (measuring) meter!.End();
 
         if (Finished(limitReached, scriptFinished)) Exit();
@@ -211,6 +255,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private bool Finished(bool limitReached, bool scriptFinished)
     {
+        if (pendingShot != null) return false;
         if (limitReached) return true;
         if (meter != null)
         {
@@ -239,6 +284,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             screen = Gameplay_screen.Open(platform!);
         }
         if (build_view) Rebuild_view();
+        redraw.Need();
     }
 
     /// <summary>
@@ -260,6 +306,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private void Rebuild_view()
     {
         sizeChanged = false;
+        redraw.Need();
         var pp = GraphicsDevice.PresentationParameters;
         view?.Dispose();
         view = null;
@@ -267,7 +314,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         titleView = null;
         if (screen != null)
         {
-            view = new GameplayView(screen, fonts!, GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, clock);
+            scenes ??= new Scene_store(GraphicsDevice);
+            view = new GameplayView(screen, fonts!, GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, clock, scenes);
             desktop!.Root = view.Root;
         }
         else
@@ -292,17 +340,23 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// </summary>
     private void On_key_down(object? sender, InputKeyEventArgs e)
     {
+        redraw.Need();
         if (!held.Add(e.Key)) return;
         bool alt = held.Contains(Keys.LeftAlt) || held.Contains(Keys.RightAlt);
         bool shift = held.Contains(Keys.LeftShift) || held.Contains(Keys.RightShift);
         keyPresses.Enqueue((e.Key, alt, shift));
     }
 
-    private void On_key_up(object? sender, InputKeyEventArgs e) => held.Remove(e.Key);
+    private void On_key_up(object? sender, InputKeyEventArgs e)
+    {
+        redraw.Need();
+        held.Remove(e.Key);
+    }
 
     /// <summary>A typed character for the text field with the keyboard; Backspace, Enter and the like are keys, not text.</summary>
     private void On_text_input(object? sender, TextInputEventArgs e)
     {
+        redraw.Need();
         if (!char.IsControl(e.Character)) desktop?.OnChar(e.Character);
     }
 
@@ -340,10 +394,15 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _ => null,
     };
 
-    /// <summary>A mouse that moves or presses a button hides the keyboard focus: the player has picked up the mouse.</summary>
+    /// <summary>
+    /// A mouse that moves or presses a button hides the keyboard focus: the player has picked up the mouse. Any
+    /// change of the mouse is drawn, since the widgets take their input while the frame is drawn.
+    /// </summary>
     private void Mouse_drops_focus()
     {
         var mouse = Mouse.GetState();
+        if (mouse != lastMouse) redraw.Need();
+        lastMouse = mouse;
         var at = mouse.Position;
         bool pressed = mouse.LeftButton == ButtonState.Pressed || mouse.RightButton == ButtonState.Pressed
             || mouse.MiddleButton == ButtonState.Pressed;
@@ -355,33 +414,119 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         title?.Keys.Focus.Drop();
     }
 
-    /// <summary>Borderless fullscreen on the current display; back to the last windowed size after.</summary>
+    // ---- Window size --------------------------------------------------------------------------------------
+
+    /// <summary>The asked-for size, shrunk to the free part of a smaller screen, and never under the minimum.</summary>
+    private (int Width, int Height) Opening_size()
+    {
+        var usable = Sdl_window.Usable(Window.Handle);
+        return Window_size.Fit(options.WindowWidth, options.WindowHeight, usable is { } u ? (u.Width, u.Height) : null,
+            Canvas_scaler.Min_window_width, Canvas_scaler.Min_window_height);
+    }
+
+    /// <summary>
+    /// A window made smaller than every panel fits is set back to the minimum. A window manager keeps to the
+    /// minimum it was told; without one nothing does, so the game does it. True when the window was resized.
+    /// </summary>
+    private bool Keep_minimum_size()
+    {
+        // The frame after a correction draws at the corrected size, whatever the window manager made of it.
+        if (resizedToMinimum || fullscreen)
+        {
+            resizedToMinimum = false;
+            return false;
+        }
+        var bounds = Window.ClientBounds;
+        var (width, height) = Window_size.At_least(bounds.Width, bounds.Height, Canvas_scaler.Min_window_width, Canvas_scaler.Min_window_height);
+        if (bounds.Width <= 0 || (width == bounds.Width && height == bounds.Height)) return false;
+        graphics.PreferredBackBufferWidth = width;
+        graphics.PreferredBackBufferHeight = height;
+        graphics.ApplyChanges();
+        resizedToMinimum = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Fullscreen is a borderless window over the whole screen, placed and sized by the game itself, so it fills
+    /// the screen whether or not a window manager takes part; F11 again goes back to the last windowed place.
+    /// </summary>
     private void Toggle_fullscreen()
     {
-        if (!graphics.IsFullScreen)
+        if (!fullscreen)
         {
             var bounds = Window.ClientBounds;
-            if (bounds.Width > 0 && bounds.Height > 0) windowedSize = new Point(bounds.Width, bounds.Height);
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            graphics.PreferredBackBufferWidth = mode.Width;
-            graphics.PreferredBackBufferHeight = mode.Height;
+            if (bounds.Width > 0 && bounds.Height > 0) windowed = bounds;
+            var screenBounds = Sdl_window.Display(Window.Handle) ?? new Rectangle(0, 0,
+                GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Width, GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height);
+            Place_window(screenBounds, borderless: true);
         }
         else
         {
-            graphics.PreferredBackBufferWidth = windowedSize.X;
-            graphics.PreferredBackBufferHeight = windowedSize.Y;
+            var back = windowed ?? new Rectangle(Window.ClientBounds.X, Window.ClientBounds.Y, windowedSize.X, windowedSize.Y);
+            Place_window(back, borderless: false);
         }
-        graphics.HardwareModeSwitch = false;
-        graphics.ToggleFullScreen();
+        fullscreen = !fullscreen;
         sizeChanged = true;
     }
 
-    private void Save_screenshot(string path)
+    private void Place_window(Rectangle where, bool borderless)
+    {
+        Window.IsBorderless = borderless;
+        graphics.PreferredBackBufferWidth = where.Width;
+        graphics.PreferredBackBufferHeight = where.Height;
+        graphics.ApplyChanges();
+        Window.Position = where.Location;
+    }
+
+    /// <summary>Frames a screenshot line waits at most for the screen to settle (an animation never does).</summary>
+    private const int Shot_settle_frames = 8;
+
+    private void Start_shot(string? path)
+    {
+        if (path == null) return;
+        pendingShot = path;
+        shotFrames = 0;
+    }
+
+    /// <summary>
+    /// A screenshot line's picture is the first frame after it in which nothing changed any more, so a press
+    /// whose layout takes more than one frame to settle is captured finished, without a wait line.
+    /// </summary>
+    private bool Shot_due()
+    {
+        if (pendingShot == null) return false;
+        shotFrames++;
+        return !changedThisFrame || shotFrames >= Shot_settle_frames;
+    }
+
+    /// <summary>
+    /// Draws the frame into a picture of the window's size, saves it, and shows it. The window's own back buffer
+    /// is not read: until the window system has given the window its full size it holds only part of the frame.
+    /// </summary>
+    private void Draw_and_capture(string path)
     {
         var pp = GraphicsDevice.PresentationParameters;
         int width = pp.BackBufferWidth, height = pp.BackBufferHeight;
+        if (shotTarget == null || shotTarget.Width != width || shotTarget.Height != height)
+        {
+            shotTarget?.Dispose();
+            shotTarget = new RenderTarget2D(GraphicsDevice, width, height);
+        }
+        GraphicsDevice.SetRenderTarget(shotTarget);
+        GraphicsDevice.Clear(Palette.Background);
+        desktop!.Render();
+        GraphicsDevice.SetRenderTarget(null);
         var pixels = new Color[width * height];
-        GraphicsDevice.GetBackBufferData(pixels);
-        Png.Save(path, pixels, width, height);
+        shotTarget.GetData(pixels);
+        GraphicsDevice.Clear(Palette.Background);
+        desktop.RenderVisual();
+        try
+        {
+            Png.Save(path, pixels, width, height);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new ScriptException($"screenshot: cannot write {path} ({e.Message})");
+        }
     }
 }

@@ -38,6 +38,13 @@ internal static class Launcher
         });
     }
 
+    private static int Run_blank_window(DesktopOptions options)
+    {
+        using var blank = new Blank_window(options.WindowWidth, options.WindowHeight);
+        blank.Run();
+        return Exit_ok;
+    }
+
     private static void Report_state(DesktopGame game)
     {
         Console.Out.WriteLine(game.State_line());
@@ -46,6 +53,7 @@ internal static class Launcher
 
     public static int Run(DesktopOptions options)
     {
+        if (options.BlankWindow) return Run_blank_window(options);
         var font = Fonts.Locate();
         if (font == null)
         {
@@ -79,6 +87,11 @@ internal static class Launcher
             game.Run();
             // Every normal way out (frame limit, screenshot, window closed, Quit, a signal) ends here, once.
             if (options.ReportState) Report_state(game);
+            if (game.Screenshot_missing)
+            {
+                Console.Error.WriteLine("lifeledger: the window closed before the screenshot was taken");
+                return Exit_failure;
+            }
             return Exit_ok;
         }
         catch (ScriptException e)

@@ -62,7 +62,8 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         if (tablet) services.Preferences.SetString(Pref_keys.planshet, "ok");
         var screen = Gameplay_screen.Open(services);
         Worst_case(screen);
-        using var view = new GameplayView(screen, fonts, GraphicsDevice, w, h, new ManualClock());
+        using var scenes = new Scene_store(GraphicsDevice);
+        using var view = new GameplayView(screen, fonts, GraphicsDevice, w, h, new ManualClock(), scenes);
         var l = screen.Layout;
         Check_apart(view.Root, w, h, $"gameplay {w}x{h}{(tablet ? " tablet" : "")}",
             () => { l.Bankr_table.Show(); view.Refresh(); }, view.Bindings.Focus_widget(l.quit_btn, -1),

@@ -48,6 +48,9 @@ public sealed record DesktopOptions
     /// <summary>Print the milliseconds from the start of the process to the first frame on the screen, then exit.</summary>
     public bool TimeToFirstFrame { get; init; }
 
+    /// <summary>Open an empty window that draws every frame, for comparing the idle game's CPU use with.</summary>
+    public bool BlankWindow { get; init; }
+
     public bool ShowHelp { get; init; }
 }
 
@@ -56,7 +59,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: LifeLedger.Desktop [--data-dir DIR] [--config-dir DIR] [--seed N] [--turns N] [--screenshot FILE.png] "
-        + "[--frames N] [--measure-frames N] [--window WxH] [--fullscreen] [--script FILE] [--report-state] [--new-game] [--tutorial] [--time-to-first-frame] [--help]";
+        + "[--frames N] [--measure-frames N] [--window WxH] [--fullscreen] [--script FILE] [--report-state] [--new-game] [--tutorial] [--time-to-first-frame] [--blank-window] [--help]";
 
     /// <summary>The largest window side accepted; far beyond any real screen.</summary>
     public const int MaxWindowSide = 16384;
@@ -140,6 +143,7 @@ public static class CommandLine
                 NewGame = given.ContainsKey("--new-game"),
                 Tutorial = given.ContainsKey("--tutorial"),
                 TimeToFirstFrame = given.ContainsKey("--time-to-first-frame"),
+                BlankWindow = given.ContainsKey("--blank-window"),
             };
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
@@ -171,6 +175,7 @@ public static class CommandLine
         ["--new-game"] = false,
         ["--tutorial"] = false,
         ["--time-to-first-frame"] = false,
+        ["--blank-window"] = false,
         ["--help"] = false,
     };
 

@@ -26,6 +26,7 @@ internal abstract class Binding
         if (version == seen) return false;
         seen = version;
         Apply();
+        Changes.Note();
         return true;
     }
 
@@ -76,7 +77,10 @@ internal sealed class ButtonBinding : Binding
         this.widget = widget;
         this.caption = caption;
         this.icon = icon;
-        widget.Click += (_, _) => button.Click();
+        widget.Click += (_, _) =>
+        {
+            if (Input_gate.Admits(button)) button.Click();
+        };
     }
 
     protected override void Apply()

@@ -31,7 +31,8 @@ internal sealed class GameplayView : IDisposable
     private readonly Geometry g;
     private readonly BindingList bindings = new();
     private readonly GamePanel[] overlays;
-    private readonly Widget scrim, diamonds_scrim, advert_scrim;
+    private readonly Widget scrim, diamonds_scrim, popup_scrim, advert_scrim;
+    private readonly Messages messages;
     private readonly GamePanel[] under_diamonds;
     private readonly PopupHost popups;
     private readonly FloatHost money_floats, time_floats;
@@ -40,7 +41,8 @@ internal sealed class GameplayView : IDisposable
     private readonly NewsView news;
     private readonly FocusRing ring;
 
-    public GameplayView(Gameplay_screen screen, Fonts fonts, GraphicsDevice device, int windowWidth, int windowHeight, IClock clock)
+    /// <param name="scenes">The window's house, car and seaside pictures, kept across views.</param>
+    public GameplayView(Gameplay_screen screen, Fonts fonts, GraphicsDevice device, int windowWidth, int windowHeight, IClock clock, Scene_store scenes)
     {
         l = screen.Layout;
         var canvas = screen.Canvas;
@@ -48,7 +50,7 @@ internal sealed class GameplayView : IDisposable
         Stage = Stage.Fit(windowWidth, windowHeight, canvas.Reference_width, canvas.Reference_height);
         float scale = Stage.Scale;
         skin = new Skin(device, fonts, scale,
-            (int)MathF.Round(g.Middle.W * scale), (int)MathF.Round(g.Middle.H * scale));
+            (int)MathF.Round(g.Middle.W * scale), (int)MathF.Round(g.Middle.H * scale), scenes);
 
         var root = new UiPanel();
         Root = root;
@@ -58,12 +60,17 @@ internal sealed class GameplayView : IDisposable
         Build_status_bar(back);
         Build_status_panel(back);
         Build_menu(back);
+        // The week's rising numbers belong to the screen itself: every card, pop-up and dim goes over them.
+        var rising = Stage_panel();
+        root.Widgets.Add(rising);
 
         scrim = Scrim();
         root.Widgets.Add(scrim);
         TourView.Build(this, root, l.Tour);
 
-        var front = Stage_panel();
+        // The cards centre on the window (the stage's centre too); the dims in it cover the whole window, so the
+        // margins beside the stage of a narrower layout darken with it, without seams.
+        var front = new UiPanel();
         root.Widgets.Add(front);
         life = new LifeViews(l, skin, g, fonts, device, front);
         markets = new Markets.MarketViews(l, skin, g, fonts, device, front, screen.Keys.Focus);
@@ -79,12 +86,18 @@ internal sealed class GameplayView : IDisposable
         front.Widgets.Add(diamonds_scrim = Scrim());
         Build_no_diamonds(front);
         AdvertView.Build_get_diamonds(this, front, l.Get_diamonds);
+        // Message pop-ups are modal: a dim over everything beneath them takes the clicks that miss them.
+        front.Widgets.Add(popup_scrim = Scrim());
+        var messages = Stage_panel();
+        front.Widgets.Add(messages);
         front.Widgets.Add(advert_scrim = Scrim());
         AdvertView.Build_sponsor(this, front, l.Sponsor);
 
-        money_floats = new FloatHost(l.money_spawn, front, skin, g.Money_spawn, clock, skin.Coin, g.Height);
-        time_floats = new FloatHost(l.time_spawn, front, skin, g.Time_spawn, clock, skin.Clock, g.Height);
-        popups = new PopupHost(l.message_pos, front, skin, g);
+        money_floats = new FloatHost(l.money_spawn, rising, skin, g.Money_spawn, clock, skin.Coin, g.Height);
+        time_floats = new FloatHost(l.time_spawn, rising, skin, g.Time_spawn, clock, skin.Clock, g.Height);
+        popups = new PopupHost(l.message_pos, messages, skin, g);
+        this.messages = screen.msg;
+        Input_gate.Rule = screen.msg.Takes_input;
         ring = new FocusRing(screen.Keys.Focus, Focus_widget, device, scale);
         screen.Keys.Focus.Positions = new Widget_positions(Focus_widget);
         root.Widgets.Add(ring);
@@ -104,6 +117,9 @@ internal sealed class GameplayView : IDisposable
 
     public Stage Stage { get; }
 
+    /// <summary>True while something moves on its own (the rising numbers), so every frame is drawn.</summary>
+    public bool Animating => money_floats.Count > 0 || time_floats.Count > 0;
+
     /// <summary>The every-frame step; allocation-free while nothing changes.</summary>
     public void Refresh()
     {
@@ -115,6 +131,8 @@ internal sealed class GameplayView : IDisposable
         for (int i = 0; i < overlays.Length; i++) dim |= overlays[i].Visible;
         if (scrim.Visible != dim) scrim.Visible = dim;
         Dim_beneath_diamonds();
+        bool modal = messages.Modal_open;
+        if (popup_scrim.Visible != modal) popup_scrim.Visible = modal;
         money_floats.Refresh();
         time_floats.Refresh();
         popups.Refresh();
@@ -143,6 +161,7 @@ internal sealed class GameplayView : IDisposable
 
     public void Dispose()
     {
+        Input_gate.Rule = null;
         life.Dispose();
         markets.Dispose();
         ring.Dispose();

@@ -43,6 +43,7 @@ internal sealed class PopupHost
         {
             seen = host.Version;
             Sync();
+            Changes.Note();
         }
         for (int i = 0; i < views.Count; i++) views[i].Bindings.Refresh();
     }
@@ -203,6 +204,7 @@ internal sealed class FloatHost
         {
             seen = host.Version;
             Sync();
+            Changes.Note();
         }
         if (views.Count == 0) return;
         double now = clock.RealTimeSeconds;
@@ -214,6 +216,7 @@ internal sealed class FloatHost
             if (v.Box.Top != top) v.Box.Top = top;
             float opacity = Opacity(now - v.Label.Born);
             if (v.Box.Opacity != opacity) v.Box.Opacity = opacity;
+            Changes.Note();
         }
     }
 

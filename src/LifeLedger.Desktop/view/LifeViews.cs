@@ -35,7 +35,8 @@ internal sealed class LifeViews : IDisposable
     private readonly Skin skin;
     private readonly Gameplay_layout l;
     private readonly BindingList bindings = new();
-    private readonly TextureRegion[] houses, cars, checks;
+    private readonly IImage[] houses, cars;
+    private readonly TextureRegion[] checks;
     private readonly Widget spend_scrim, activities_scrim, vacation_card, pill_card;
     private readonly GamePanel[] over_spendings, over_activities;
     private readonly ScrollBinding car_scroll, activity_scroll;
@@ -54,12 +55,12 @@ internal sealed class LifeViews : IDisposable
         float fit = (g.Width - 2 * Geometry.Margin) / Widest;
         if (fit < 1)
         {
-            own_skin = new Skin(device, fonts, screen_skin.Scale * fit, 0, 0);
+            own_skin = new Skin(device, fonts, screen_skin.Scale * fit, 0, 0, screen_skin.Scenes);
             skin = own_skin;
         }
         else skin = screen_skin;
-        houses = Regions(skin.Pictures.Houses);
-        cars = Regions(skin.Pictures.Cars);
+        houses = skin.Pictures.Houses.ToArray();
+        cars = skin.Pictures.Cars.ToArray();
         checks = skin.Checks.ToArray();
         var diamonds = new[] { l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl };
         over_spendings = new[] { p.House_shop, p.Car_shop, p.Activities_table, p.Sell_house_table, p.Sell_car_table, l.Summary_table }.Concat(diamonds).ToArray();
@@ -119,13 +120,6 @@ internal sealed class LifeViews : IDisposable
         if (widget.Visible != visible) widget.Visible = visible;
     }
 
-    private static TextureRegion[] Regions(IReadOnlyList<Texture2D> textures)
-    {
-        var regions = new TextureRegion[textures.Count];
-        for (int i = 0; i < regions.Length; i++) regions[i] = new TextureRegion(textures[i]);
-        return regions;
-    }
-
     /// <summary>
     /// The car shop scrolls sideways, so the mouse wheel moves it sideways while the pointer is over it. The
     /// desktop is only known once the widgets are attached to it.
@@ -177,7 +171,7 @@ internal sealed class LifeViews : IDisposable
     private UiButton Body(ButtonLook look, Widget content, int padX, int padY) =>
         Widget_kit.Body(look, content, new Thickness(Px(padX), Px(padY)));
 
-    private static UiImage Image(TextureRegion region, int width, int height) => new()
+    private static UiImage Image(IImage region, int width, int height) => new()
     {
         Renderable = region,
         Width = width,
@@ -185,7 +179,7 @@ internal sealed class LifeViews : IDisposable
         VerticalAlignment = VerticalAlignment.Center,
     };
 
-    private UiImage Picture(Picture control, TextureRegion[] set, int width, int height)
+    private UiImage Picture(Picture control, IImage[] set, int width, int height)
     {
         var image = new UiImage { Renderable = set[0], Width = width, Height = height, VerticalAlignment = VerticalAlignment.Center };
         bindings.Add(new PictureBinding(control, image, set));
@@ -347,7 +341,7 @@ internal sealed class LifeViews : IDisposable
     }
 
     /// <summary>The house or car owned, in a picture with its buy or sell button beneath.</summary>
-    private Widget Owned(Picture picture, TextureRegion[] set, GameButton buy, GameButton sell)
+    private Widget Owned(Picture picture, IImage[] set, GameButton buy, GameButton sell)
     {
         int w = Px(Owned_width), h = (int)MathF.Round(w * Pictures.Design_height / Pictures.Design_width);
         var column = new VerticalStackPanel { Spacing = Px(8) };
@@ -388,7 +382,7 @@ internal sealed class LifeViews : IDisposable
         var list = new HorizontalStackPanel { Spacing = Px(Shop_gap), Padding = new Thickness(0, 0, 0, Px(10)) };
         bindings.Add(new VisibleBinding(p.Car_list, list));
         foreach (var row in p.car_rows) list.Widgets.Add(Offer(row, cars));
-        view = new ScrollViewer
+        view = new Drag_scroll_viewer
         {
             Content = list,
             Width = Px(viewport),
@@ -421,7 +415,7 @@ internal sealed class LifeViews : IDisposable
     }
 
     /// <summary>One house or car on offer: the picture, its name, the price, the weekly cost and the buy button.</summary>
-    private Widget Offer(Shop_row row, TextureRegion[] set)
+    private Widget Offer(Shop_row row, IImage[] set)
     {
         var panel = new UiPanel
         {
@@ -445,7 +439,7 @@ internal sealed class LifeViews : IDisposable
         return panel;
     }
 
-    private Widget Build_sale(GamePanel control, TextLabel message, GameButton close, GameButton confirm, Picture owned, TextureRegion[] set)
+    private Widget Build_sale(GamePanel control, TextLabel message, GameButton close, GameButton confirm, Picture owned, IImage[] set)
     {
         var card = Card(control, 460);
         var column = new VerticalStackPanel { Spacing = Px(16) };
@@ -475,7 +469,7 @@ internal sealed class LifeViews : IDisposable
         bindings.Add(new VisibleBinding(p.Activity_list, list));
         var rows = p.Activity_rows;
         for (int i = 0; i < rows.Length; i++) list.Widgets.Add(Activity(rows[i], Need_colours[i]));
-        var view = new ScrollViewer { Content = list, ShowHorizontalScrollBar = false, ShowVerticalScrollBar = true };
+        var view = new Drag_scroll_viewer { Content = list, ShowHorizontalScrollBar = false, ShowVerticalScrollBar = true };
         Style(view);
         bindings.Add(new VisibleBinding(p.events, view));
         scroll = bindings.Add(new ScrollBinding(p.events, view));
@@ -568,7 +562,7 @@ internal sealed class LifeViews : IDisposable
         var card = Dialog();
         var column = (VerticalStackPanel)card.Widgets[0];
         int w = Px(388), h = (int)MathF.Round(w * Pictures.Design_height / Pictures.Design_width);
-        column.Widgets.Add(Image(new TextureRegion(skin.Pictures.Vacation), w, h));
+        column.Widgets.Add(Image(skin.Pictures.Vacation, w, h));
         column.Widgets.Add(Label(p.vacation_header, skin.Title));
         column.Widgets.Add(Row(Px(10), Coin(), Label(p.vacation_price_txt, skin.Body, wrap: true)));
         var buttons = Row(Px(10), Button(p.vacation_close_btn, skin.Soft), Button(p.vacation_confirm_btn, skin.Accent));
@@ -614,9 +608,9 @@ internal sealed class PictureBinding : Binding
 {
     private readonly Picture picture;
     private readonly UiImage image;
-    private readonly TextureRegion[] set;
+    private readonly IImage[] set;
 
-    public PictureBinding(Picture picture, UiImage image, TextureRegion[] set) : base(picture)
+    public PictureBinding(Picture picture, UiImage image, IImage[] set) : base(picture)
     {
         this.picture = picture;
         this.image = image;

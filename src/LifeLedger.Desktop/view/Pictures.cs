@@ -1,14 +1,16 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Myra.Graphics2D;
 using Myra.Graphics2D.TextureAtlases;
 
 namespace LifeLedger.Desktop.View;
 
 /// <summary>
 /// The illustrations of the living-costs panels: five homes by the house owned (0 none, 1 to 4 growing), six ways
-/// of getting about by the car owned (0 none, 1 to 5 growing) and the seaside. The small drawings beside them (the
-/// activity checks and the white symbols) go into the skin's shared texture instead. Drawn once per skin; the
-/// pixel work is pure so tests can compare the pictures without a device.
+/// of getting about by the car owned (0 none, 1 to 5 growing) and the seaside. Each is drawn the first time it is
+/// shown, at the size it is shown at (see <see cref="Scene_store"/>), never ahead. The small drawings beside them
+/// (the activity checks and the white symbols) go into the skin's shared texture instead; the arrows and the scroll
+/// bars are drawn once per skin. The pixel work is pure so tests can compare the pictures without a device.
 /// </summary>
 internal sealed class Pictures : IDisposable
 {
@@ -22,17 +24,17 @@ internal sealed class Pictures : IDisposable
 
     private readonly List<Texture2D> textures = new();
 
-    public Pictures(GraphicsDevice device, int width, int height, int check)
+    /// <summary>The scenes by their place in <see cref="Scene_store"/>: the houses, then the cars, then the seaside.</summary>
+    public const int Scene_count = House_count + Car_count + 1;
+
+    public Pictures(GraphicsDevice device, Scene_store scenes, int width, int height, int check)
     {
         Width = width;
         Height = height;
-        var houses = new Texture2D[House_count];
-        for (int i = 0; i < houses.Length; i++) houses[i] = Add(device, House(i, width, height), width, height);
-        var cars = new Texture2D[Car_count];
-        for (int i = 0; i < cars.Length; i++) cars[i] = Add(device, Car(i, width, height), width, height);
-        Houses = houses;
-        Cars = cars;
-        Vacation = Add(device, Render(width, height, Beach), width, height);
+        var size = new Point(width, height);
+        Houses = Enumerable.Range(0, House_count).Select(i => (IImage)new Scene_picture(scenes, i, size)).ToArray();
+        Cars = Enumerable.Range(0, Car_count).Select(i => (IImage)new Scene_picture(scenes, House_count + i, size)).ToArray();
+        Vacation = new Scene_picture(scenes, House_count + Car_count, size);
         Left = Add(device, Chevron(true, check), check, check);
         Right = Add(device, Chevron(false, check), check, check);
         int bar = Math.Max(6, check / 3);
@@ -44,13 +46,22 @@ internal sealed class Pictures : IDisposable
     public int Height { get; }
 
     /// <summary>By <c>house</c>, 0 to 4.</summary>
-    public IReadOnlyList<Texture2D> Houses { get; }
+    public IReadOnlyList<IImage> Houses { get; }
 
     /// <summary>By <c>car</c>, 0 to 5.</summary>
-    public IReadOnlyList<Texture2D> Cars { get; }
+    public IReadOnlyList<IImage> Cars { get; }
 
     /// <summary>A week at the seaside, for the vacation offer.</summary>
-    public Texture2D Vacation { get; }
+    public IImage Vacation { get; }
+
+    /// <summary>The pixels of a scene (see <see cref="Scene_count"/>) at a size.</summary>
+    public static Color[] Scene_pixels(int scene, int width, int height) => scene switch
+    {
+        < House_count => House(scene, width, height),
+        < House_count + Car_count => Car(scene - House_count, width, height),
+        House_count + Car_count => Beach_picture(width, height),
+        _ => throw new ArgumentOutOfRangeException(nameof(scene), scene, $"scenes are 0 to {Scene_count - 1}"),
+    };
 
     /// <summary>The arrows of a sideways list.</summary>
     public Texture2D Left { get; }
@@ -823,5 +834,105 @@ internal sealed class Pictures : IDisposable
             return Mix(behind, Glass, shine % 40 > 28 && shine % 40 < 33 ? 0.75f : 0.45f);
         }
         return Street(x, y, 2);
+    }
+}
+
+/// <summary>A scene drawn at the size of the place it is shown in, the first time it is shown there.</summary>
+internal sealed class Scene_picture : IImage
+{
+    private readonly Scene_store store;
+    private readonly int scene;
+
+    public Scene_picture(Scene_store store, int scene, Point size)
+    {
+        this.store = store;
+        this.scene = scene;
+        Size = size;
+    }
+
+    public Point Size { get; }
+
+    public void Draw(RenderContext context, Rectangle dest, Color color)
+    {
+        if (dest.Width <= 0 || dest.Height <= 0) return;
+        context.Draw(store.Texture(scene, dest.Width, dest.Height), dest, color);
+    }
+}
+
+/// <summary>
+/// The window's drawn scenes, by scene and pixel size, kept for as long as the window lives, across rebuilt views:
+/// a resize that keeps the scale finds every picture already drawn, one that changes it draws each anew as it
+/// comes into view. Beyond a memory budget the pictures drawn longest ago go first, the ones of an old scale
+/// among them.
+/// </summary>
+internal sealed class Scene_store : IDisposable
+{
+    /// <summary>Bytes of scene textures kept at most: a few screens' worth of pictures at a large scale.</summary>
+    public const long Budget_bytes = 64L << 20;
+
+    private readonly GraphicsDevice device;
+    private readonly Func<int, int, int, Color[]> draw;
+    private readonly Dictionary<(int Scene, int Width, int Height), Entry> entries = new();
+    private long bytes, uses;
+
+    public Scene_store(GraphicsDevice device) : this(device, Pictures.Scene_pixels)
+    {
+    }
+
+    /// <param name="draw">The pixel work: scene, width, height to pixels.</param>
+    public Scene_store(GraphicsDevice device, Func<int, int, int, Color[]> draw)
+    {
+        this.device = device;
+        this.draw = draw;
+    }
+
+    /// <summary>How many pictures are held now.</summary>
+    public int Count => entries.Count;
+
+    /// <summary>How many pictures have been drawn since the store was made.</summary>
+    public int Drawn { get; private set; }
+
+    public Texture2D Texture(int scene, int width, int height)
+    {
+        var key = (scene, width, height);
+        if (entries.TryGetValue(key, out var entry))
+        {
+            entry.Used = ++uses;
+            return entry.Texture;
+        }
+        var texture = Shapes.ToTexture(device, width, height, draw(scene, width, height));
+        Drawn++;
+        entries[key] = new Entry(texture) { Used = ++uses };
+        bytes += 4L * width * height;
+        Trim();
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values) entry.Texture.Dispose();
+        entries.Clear();
+        bytes = 0;
+    }
+
+    /// <summary>Drops the pictures used longest ago while over budget; the one just drawn always stays.</summary>
+    private void Trim()
+    {
+        while (bytes > Budget_bytes && entries.Count > 1)
+        {
+            var oldest = entries.MinBy(e => e.Value.Used);
+            entries.Remove(oldest.Key);
+            bytes -= 4L * oldest.Key.Width * oldest.Key.Height;
+            oldest.Value.Texture.Dispose();
+        }
+    }
+
+    private sealed class Entry
+    {
+        public Entry(Texture2D texture) => Texture = texture;
+
+        public Texture2D Texture { get; }
+
+        public long Used { get; set; }
     }
 }

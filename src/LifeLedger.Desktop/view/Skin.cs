@@ -18,8 +18,10 @@ internal sealed class Skin : IDisposable
     private readonly List<Texture2D> textures = new();
     private readonly Lazy<Pictures> pictures;
 
-    public Skin(GraphicsDevice device, Fonts fonts, float scale, int skylineWidth, int skylineHeight)
+    public Skin(GraphicsDevice device, Fonts fonts, float scale, int skylineWidth, int skylineHeight, Scene_store? scenes = null)
     {
+        Scenes = scenes ?? new Scene_store(device);
+        own_scenes = scenes == null;
         Scale = scale;
         Small = fonts.Regular(FontPx(15));
         Body = fonts.Regular(FontPx(18));
@@ -92,13 +94,18 @@ internal sealed class Skin : IDisposable
         Checks = checks.Select(atlas.Region).ToArray();
         Glyphs = glyphs.Select(atlas.Region).ToArray();
         // The title screen never shows a house or a car: they are drawn on first use, not at start-up.
-        pictures = new Lazy<Pictures>(() => new Pictures(device, Math.Max(44, Px(Pictures.Design_width)), Math.Max(28, Px(Pictures.Design_height)), check));
+        pictures = new Lazy<Pictures>(() => new Pictures(device, Scenes, Math.Max(44, Px(Pictures.Design_width)), Math.Max(28, Px(Pictures.Design_height)), check));
         Skyline = skylineWidth > 0 && skylineHeight > 0
             ? Add(device, Icons.Skyline(skylineWidth, skylineHeight), skylineWidth, skylineHeight)
             : null;
     }
 
     public float Scale { get; }
+
+    /// <summary>Where the houses, cars and the seaside are drawn and kept (the window's, shared by its views).</summary>
+    public Scene_store Scenes { get; }
+
+    private readonly bool own_scenes;
 
     public SpriteFontBase Small { get; }
     public SpriteFontBase Body { get; }
@@ -145,6 +152,7 @@ internal sealed class Skin : IDisposable
     public void Dispose()
     {
         if (pictures.IsValueCreated) pictures.Value.Dispose();
+        if (own_scenes) Scenes.Dispose();
         foreach (var t in textures) t.Dispose();
         textures.Clear();
     }

@@ -5,7 +5,8 @@ namespace LifeLedger.Game.Ui;
 
 /// <summary>
 /// The gameplay screen's pop-ups. Every call adds one more pop-up under <c>message_pos</c>; each closes on its
-/// own, so several refusals in a row stack up.
+/// own, so several refusals in a row stack up. A pop-up is modal: while one is open the screen behind it is dimmed
+/// and takes no input, so an action that answers with a pop-up cannot be pressed again behind it.
 /// </summary>
 public sealed class Messages
 {
@@ -66,6 +67,40 @@ public sealed class Messages
         for (int i = children.Count - 1; i >= 0; i--)
             if (children[i] is Popup popup) return popup;
         return null;
+    }
+
+    /// <summary>True while a pop-up is open: the screen behind the pop-ups is dimmed and takes no input.</summary>
+    public bool Modal_open => Newest_popup() != null;
+
+    /// <summary>
+    /// Whether a control takes the player's input (a press, a pick, a switch) now. With no pop-up open every
+    /// control does; with one open only the pop-ups' own controls do, and the advert on show, which plays in front
+    /// of them. Everything else waits until the last pop-up is closed.
+    /// </summary>
+    public bool Takes_input(Control control)
+    {
+        ArgumentNullException.ThrowIfNull(control);
+        if (!Modal_open) return true;
+        var children = message_pos.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is Popup popup && Holds(popup, control)) return true;
+        var advert = layout.Sponsor.sponsor_tbl;
+        return advert.Visible && Holds(advert, control);
+    }
+
+    /// <summary>The player's press of a button: nothing happens while the button lies behind a pop-up.</summary>
+    public bool Press(Button button) => Takes_input(button) && button.Click();
+
+    private static bool Holds(Panel panel, Control control)
+    {
+        if (ReferenceEquals(panel, control)) return true;
+        var children = panel.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (ReferenceEquals(children[i], control)) return true;
+            if (children[i] is Panel inner && Holds(inner, control)) return true;
+        }
+        return false;
     }
 
     /// <summary>Closes the newest pop-up; false when none is open.</summary>

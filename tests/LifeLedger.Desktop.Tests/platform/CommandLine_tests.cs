@@ -135,6 +135,15 @@ public sealed partial class CommandLine_tests
     }
 
     [Fact]
+    public void The_blank_window_is_asked_for_by_its_own_switch_only()
+    {
+        Assert.True(Parsed("--blank-window").BlankWindow);
+        Assert.False(Parsed("--new-game").BlankWindow);
+        Assert.False(Parse(["--blank-window=1"], out _, out var error));
+        Assert.Contains("--blank-window takes no value", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Every_option_in_the_usage_line_is_understood()
     {
         var samples = new Dictionary<string, string>

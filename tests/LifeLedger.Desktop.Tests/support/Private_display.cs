@@ -36,7 +36,10 @@ internal sealed class Private_display : IDisposable
     /// <c>-displayfd</c> makes the server write the number once it accepts connections; a number already taken
     /// makes it exit at once, and the next one is tried.
     /// </summary>
-    public static Private_display Start(Deadline deadline)
+    public static Private_display Start(Deadline deadline) => Start(deadline, Width, Height);
+
+    /// <summary>The same with a screen of another size, for windows on small or large screens.</summary>
+    public static Private_display Start(Deadline deadline, int width, int height)
     {
         var xvfb = Xvfb ?? throw new InvalidOperationException("Xvfb is not on PATH");
         string last_errors = "";
@@ -49,7 +52,7 @@ internal sealed class Private_display : IDisposable
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (var a in new[] { name, "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp" })
+            foreach (var a in new[] { name, "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
                 start.ArgumentList.Add(a);
             var server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
             var errors = server.StandardError.ReadToEndAsync();
@@ -72,6 +75,14 @@ internal sealed class Private_display : IDisposable
     /// <summary>Runs xdotool on this display and returns what it printed; a failure or a hang fails the test.</summary>
     public string Xdotool_run(Deadline deadline, params string[] args)
     {
+        var (exit, stdout, stderr) = Xdotool_try(deadline, args);
+        Assert.True(exit == 0, $"xdotool {string.Join(' ', args)} exited with {exit}: {stderr}");
+        return stdout;
+    }
+
+    /// <summary>Runs xdotool and returns its exit code and output; only a hang fails the test.</summary>
+    private (int Exit, string Stdout, string Stderr) Xdotool_try(Deadline deadline, params string[] args)
+    {
         var start = new ProcessStartInfo(Xdotool ?? throw new InvalidOperationException("xdotool is not on PATH"))
         {
             RedirectStandardOutput = true,
@@ -91,14 +102,22 @@ internal sealed class Private_display : IDisposable
             Assert.Fail($"xdotool {string.Join(' ', args)} did not end within {limit.TotalSeconds:0} s");
         }
         process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} exited with {process.ExitCode}: {stderr.Result}");
-        return stdout.Result;
+        return (process.ExitCode, stdout.Result, stderr.Result);
     }
 
     /// <summary>The first visible window whose name matches, once it is mapped.</summary>
     public nuint Find_window(string name, Deadline deadline)
     {
-        var found = Xdotool_run(deadline, "search", "--sync", "--onlyvisible", "--name", name);
+        string[] search = ["search", "--sync", "--onlyvisible", "--name", name];
+        var (exit, found, errors) = Xdotool_try(deadline, search);
+        // A window that goes while the search looks at it (the window library replaces its first window at
+        // start-up) makes the search fail with BadWindow: it is simply asked again.
+        while (exit != 0 && errors.Contains("BadWindow", StringComparison.Ordinal) && !deadline.Passed)
+        {
+            Thread.Sleep(100);
+            (exit, found, errors) = Xdotool_try(deadline, search);
+        }
+        Assert.True(exit == 0, $"xdotool {string.Join(' ', search)} exited with {exit}: {errors}");
         var first = found.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
         Assert.True(nuint.TryParse(first, NumberStyles.None, CultureInfo.InvariantCulture, out var window),
             $"xdotool found no window named {name}: '{found}'");
@@ -113,6 +132,28 @@ internal sealed class Private_display : IDisposable
         Xdotool_run(deadline, "mousedown", "1");
         Thread.Sleep(150);
         Xdotool_run(deadline, "mouseup", "1");
+    }
+
+    /// <summary>Where the window is and how big, as the X server has it: (x, y, width, height).</summary>
+    public (int X, int Y, int Width, int Height) Geometry(nuint window, Deadline deadline)
+    {
+        var shell = Xdotool_run(deadline, "getwindowgeometry", "--shell", window.ToString(CultureInfo.InvariantCulture));
+        var values = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(l => l.Split('=', 2)).Where(p => p.Length == 2)
+            .ToDictionary(p => p[0], p => int.Parse(p[1], CultureInfo.InvariantCulture));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    /// <summary>Polls the window's geometry until it is the one wanted; the deadline fails the test with the last one seen.</summary>
+    public void Wait_for_geometry(nuint window, (int X, int Y, int Width, int Height) wanted, string what, Deadline deadline)
+    {
+        while (true)
+        {
+            var seen = Geometry(window, deadline);
+            if (seen == wanted) return;
+            if (deadline.Passed) deadline.Fail($"{what} (the window is at {seen}, wanted {wanted})");
+            Thread.Sleep(100);
+        }
     }
 
     public void Key(nuint window, string key, Deadline deadline) =>

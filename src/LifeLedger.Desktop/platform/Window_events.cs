@@ -1,0 +1,48 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace LifeLedger.Desktop.Platform;
+
+/// <summary>
+/// Tells when the window system showed, uncovered, resized or refocused the window. The window library keeps
+/// these events to itself, yet after one of them the window's content may be gone (no compositor keeps a copy),
+/// so a window that skips its still frames has to draw again. The events are watched in the window library's own
+/// SDL, on the thread that polls them.
+/// </summary>
+internal static unsafe partial class Window_events
+{
+    private const string Sdl = "libSDL2-2.0.so.0";
+    private const uint SDL_WINDOWEVENT = 0x200;
+
+    private static int seen;
+    private static bool watching;
+
+    /// <summary>Starts watching; false where the library cannot be reached (the window then simply draws less carefully).</summary>
+    public static bool Watch()
+    {
+        if (watching) return true;
+        try
+        {
+            SDL_AddEventWatch(&On_event, 0);
+            watching = true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            watching = false;
+        }
+        return watching;
+    }
+
+    /// <summary>True once after one or more window events since the last call.</summary>
+    public static bool Take() => Interlocked.Exchange(ref seen, 0) != 0;
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int On_event(nint user, nint sdl_event)
+    {
+        if (*(uint*)sdl_event == SDL_WINDOWEVENT) Volatile.Write(ref seen, 1);
+        return 1;
+    }
+
+    [LibraryImport(Sdl)]
+    private static partial void SDL_AddEventWatch(delegate* unmanaged[Cdecl]<nint, nint, int> filter, nint user);
+}
