@@ -12,17 +12,16 @@ public class Market_random_play_tests
     [InlineData(2)]
     public void Five_thousand_weeks_of_random_trades_keep_holdings_whole_and_never_trade_money_below_zero(int seed)
     {
-        var s = Trade_game.Open(new ScriptedRandomSource { WhenEmpty = 1f });
+        // The game's own weekly step moves the prices, draws the offers and turns used-up ones into news.
+        var s = Trade_game.Open(new SeededRandomSource(seed + 100));
         var v = s.V;
         var p = s.Layout.Markets;
         var pick = new SeededRandomSource(seed);
-        Trade_game.Histories(v);
         v.money = 5_000_000;
         var seen = new HashSet<string>();
 
         for (int week = 0; week < 5000; week++)
         {
-            Move_prices(v, pick);
             int trades = (int)pick.Range(0, 4.99f);
             for (int t = 0; t < trades; t++)
             {
@@ -60,33 +59,15 @@ public class Market_random_play_tests
                 while (s.msg.Close_topmost()) { }
             }
             if (v.money < 0) v.money = 1_000_000; // living costs, not trades, ran the cash out: keep the weeks coming
-            Refill(v);
             s.Next_turn();
             while (s.msg.Close_topmost()) { }
+            for (int i = 0; i < Asset_book.Count; i++)
+            {
+                float price = Asset_book.Price(v, i);
+                Assert.True(float.IsFinite(price) && price > 0, $"week {week}: asset {i} priced {price}");
+                Assert.Equal(24, Asset_book.History(v, i).Count);
+            }
         }
         Assert.True(seen.Count >= 16, string.Join(", ", seen.Order()));
-    }
-
-    /// <summary>What the weekly price step will do: move every price a little and keep the history at its length.</summary>
-    private static void Move_prices(LifeLedger.Game.Core.Variables v, SeededRandomSource pick)
-    {
-        for (int i = 0; i < Asset_book.Count; i++)
-        {
-            var history = Asset_book.History(v, i);
-            float next = Math.Clamp(history[^1] * (1 + pick.Range(-0.08f, 0.08f)), 1f, 1e6f);
-            history.RemoveAt(0);
-            history.Add(next);
-        }
-        (v.btc_price, v.cotton_price, v.barley_price, v.oil_price, v.steel_price, v.gold_price, v.sugar_price) =
-            (v.btc_prices[^1], v.cotton_prices[^1], v.barley_prices[^1], v.oil_prices[^1], v.steel_prices[^1], v.gold_prices[^1], v.sugar_prices[^1]);
-        (v.aiti_price, v.prod_price, v.logist_price, v.fin_price) = (v.aiti_prices[^1], v.prod_prices[^1], v.logist_prices[^1], v.fin_prices[^1]);
-    }
-
-    private static void Refill(LifeLedger.Game.Core.Variables v)
-    {
-        (v.btc_offer, v.btc_demand, v.it_offer, v.it_demand) = (300, 250, 5000, 4000);
-        (v.prod_offer, v.prod_demand, v.log_offer, v.log_demand, v.fin_offer, v.fin_demand) = (5000, 4000, 5000, 4000, 5000, 4000);
-        (v.btc_bought, v.btc_sold, v.it_bought, v.it_sold, v.prod_bought, v.prod_sold) = (false, false, false, false, false, false);
-        (v.log_bought, v.log_sold, v.fin_bought, v.fin_sold) = (false, false, false, false);
     }
 }
