@@ -65,7 +65,10 @@ public sealed class Save_disk_tests : IDisposable
         using var disk = Small_disk.Mount(kilobytes: 256);
         var services = On_disk(disk.Path);
         var s = Gameplay_screen.Open(services);
+        // Each turn's save reaches the disk before the next turn, so there is a backup; two saves handed over at
+        // once are one write.
         s.Next_turn();
+        s.save.Wait();
         s.Next_turn();
         s.save.Wait();
         var (saved, backup) = (services.DataFolder.ReadAllText(Saver.File_name), services.DataFolder.ReadAllText(Saver.Backup_name));
