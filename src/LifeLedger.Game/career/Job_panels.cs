@@ -52,7 +52,7 @@ public sealed class Job_panels
 
     public Job_panels()
     {
-        Add(Job_table, header, help_btn, close_btn, job_position, salary, work_hrs, education_req, ed_name, find_work_btn,
+        Add(Job_table, header, close_btn, help_btn, job_position, salary, work_hrs, education_req, ed_name, find_work_btn,
             quit_btn, work_over_btn, ask_prom_btn, freelance, payment_demands, freelance_req, hourly_rates,
             freelance_exp_txt, job_chance_txt, search_btn);
         Add(job_table, freelance_offer, close_free_tbl_btn, accept_btn);

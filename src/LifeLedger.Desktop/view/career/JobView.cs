@@ -42,9 +42,9 @@ internal sealed class JobView
         At(job_row, facts, 0);
         var actions = new VerticalStackPanel { Spacing = view.Px(8), Width = view.Px(Button_width) };
         actions.Widgets.Add(Wide(view.Button(p.find_work_btn, skin.Accent, skin.BodyBold)));
-        actions.Widgets.Add(Wide(view.Button(p.quit_btn, skin.Soft, skin.BodyBold)));
-        actions.Widgets.Add(Wide(view.Button(p.work_over_btn, skin.Soft, skin.Body)));
-        actions.Widgets.Add(Wide(view.Button(p.ask_prom_btn, skin.Soft, skin.Body)));
+        actions.Widgets.Add(Wide(view.Button(p.quit_btn, skin.Tile, skin.BodyBold)));
+        actions.Widgets.Add(Wide(view.Button(p.work_over_btn, skin.Tile, skin.Body)));
+        actions.Widgets.Add(Wide(view.Button(p.ask_prom_btn, skin.Tile, skin.Body)));
         At(job_row, actions, 1);
         job.Widgets.Add(job_row);
         column.Widgets.Add(job_block);
