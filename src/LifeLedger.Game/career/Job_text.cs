@@ -42,8 +42,8 @@ public sealed class Job_text
     public void Show()
     {
         Write_fixed();
-        ChangeText();
         p.Job_table.Show();
+        ChangeText();
     }
 
     /// <summary>The close button: the panel goes, and an offer open over it with it.</summary>
@@ -80,10 +80,13 @@ public sealed class Job_text
         if (V.job_chance == 0) V.job_chance = 0.7f;
     }
 
-    /// <summary>Refreshes the changing labels; called after every change and each time the panel is shown.</summary>
+    /// <summary>
+    /// Refreshes the changing labels; called after every change and each time the panel is shown. A hidden panel
+    /// waits for its next showing, so the weekly salary step builds no texts nobody sees.
+    /// </summary>
     public void ChangeText()
     {
-        if (!fixed_written) return;
+        if (!fixed_written || !p.Job_table.Visible) return;
         int position = Math.Clamp(V.job_position, 0, work_names.Length - 1);
         int band = Math.Clamp(V.freelance_demand, 0, freelance_rates.Length - 1);
         int experience = Math.Clamp(V.freelance_exp, 0, freelance_exp_levels.Length - 1);
