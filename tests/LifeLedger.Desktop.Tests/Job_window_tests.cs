@@ -47,8 +47,6 @@ public sealed class Job_window_tests : IDisposable
         Assert.True(distinct >= 300, $"only {distinct} distinct colours");
         // The card covers the middle of the window in its own white.
         Assert.True(png.Pixels.Count(p => p == Pack(Palette.Card)) > png.Pixels.Length / 10, "the job card is not drawn");
-        var keep = Environment.GetEnvironmentVariable("LIFELEDGER_SHOTS");
-        if (!string.IsNullOrEmpty(keep)) File.Copy(shot, Path.Combine(keep, "job.png"), overwrite: true);
     }
 
     [SkippableFact]
