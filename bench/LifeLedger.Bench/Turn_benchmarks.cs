@@ -20,12 +20,13 @@ public class Turn_benchmarks
         screen = Gameplay_screen.Open(services);
     }
 
-    /// <summary>The same week with the writer unlinked, so only the rules are measured.</summary>
+    /// <summary>The same week with the writer unlinked, so only the rules are measured; a job pays its salary.</summary>
     [GlobalSetup(Target = nameof(NextMove_without_save))]
     public void Setup_without_save()
     {
         Setup();
         screen.save.V = null;
+        screen.job.Get_Job();
     }
 
     /// <summary>The next-turn press, then one frame 2.5 s later so the turn's floating numbers are gone again.</summary>

@@ -110,6 +110,18 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         v.lend_percent = 99_999_999;
     }
 
+    /// <summary>
+    /// The longest job texts: the longest position name and its education, a chance of promotion in the
+    /// thousands, the longest experience name, a chance of finding work above 100% and the longest offer.
+    /// </summary>
+    private static void Worst_job(Gameplay_screen s)
+    {
+        var v = s.V;
+        (v.job_position, v.former_job, v.work_hrs, v.promotion_chns, v.freelance_exp, v.time_) = (5, 5, 40, 10.5f, 2, 168);
+        s.job.Set_Freelance_Demand(4);
+        v.job_chance = 1.35f;
+    }
+
     /// <summary>Each card of the gameplay screen, opened alone over the screen (one at a time, as a player sees them).</summary>
     private static IEnumerable<(string Name, Action Open)> Gameplay_cards(Gameplay_screen s)
     {
@@ -134,6 +146,8 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         yield return ("rate", () => { Close_all(); s.rate_offer.Show(); });
         yield return ("no diamonds", () => { Close_all(); s.msg.No_diamonds(); });
         yield return ("help", () => { Close_all(); s.help.Events_help(); });
+        yield return ("job", () => { Close_all(); Worst_job(s); s.job_txt.Show(); });
+        yield return ("job offer", () => { Close_all(); Worst_job(s); s.job_txt.Show(); s.Layout.Job.search_btn.Click(); });
     }
 
     private int Check_title(Fonts fonts, int w, int h)

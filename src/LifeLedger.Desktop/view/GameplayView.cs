@@ -1,4 +1,5 @@
 using FontStashSharp;
+using LifeLedger.Desktop.View.Career;
 using LifeLedger.Desktop.View.Markets;
 using LifeLedger.Game.Core;
 using LifeLedger.Game.Platform;
@@ -39,6 +40,7 @@ internal sealed class GameplayView : IDisposable
     private readonly LifeViews life;
     private readonly Markets.MarketViews markets;
     private readonly NewsView news;
+    private readonly JobView job;
     private readonly FocusRing ring;
 
     /// <param name="scenes">The window's house, car and seaside pictures, kept across views.</param>
@@ -75,14 +77,15 @@ internal sealed class GameplayView : IDisposable
         life = new LifeViews(l, skin, g, fonts, device, front);
         markets = new Markets.MarketViews(l, skin, g, fonts, device, front, screen.Keys.Focus);
         news = new NewsView(this, front, l.News);
-        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).ToArray();
+        job = new JobView(this, front, l.Job);
+        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).ToArray();
         Build_game_menu(front);
         Build_bankruptcy(front);
         Build_summary(front);
         Build_rate(front);
         // A diamonds card opened over one of the cards above (the bankruptcy's skip, say) and the advert over
         // the get-diamonds card each dim what lies beneath, which then takes no clicks either.
-        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).ToArray();
+        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).Concat(job.Overlays).ToArray();
         front.Widgets.Add(diamonds_scrim = Scrim());
         Build_no_diamonds(front);
         AdvertView.Build_get_diamonds(this, front, l.Get_diamonds);
@@ -127,6 +130,7 @@ internal sealed class GameplayView : IDisposable
         life.Refresh();
         markets.Refresh();
         news.Refresh();
+        job.Refresh();
         bool dim = false;
         for (int i = 0; i < overlays.Length; i++) dim |= overlays[i].Visible;
         if (scrim.Visible != dim) scrim.Visible = dim;

@@ -43,6 +43,7 @@ public sealed class Gameplay_screen
     public readonly Market_screens markets;
     public readonly Banking_calc banking;
     public readonly Job_calc job;
+    public readonly Job_text job_txt;
     public readonly Skills_calc skills;
     public readonly Achiv_calc achiv;
     public readonly Estate_calc estate;
@@ -85,7 +86,7 @@ public sealed class Gameplay_screen
         news = new News(V, text_man, msg, platform.Random);
         markets = new Market_screens(V, text_man, msg, Layout.Markets);
         banking = new Banking_calc(V, text_man, msg);
-        job = new Job_calc(V, text_man, msg);
+        job = new Job_calc(V, text_man, msg, platform.Random, Layout.Job);
         skills = new Skills_calc(V, text_man, msg);
         achiv = new Achiv_calc(V, text_man, msg);
         estate = new Estate_calc(V, text_man, msg);
@@ -97,6 +98,8 @@ public sealed class Gameplay_screen
         spend = new Spend_calc(V, text_man, msg, Layout.Life);
         activ = new Activities_calc(V, text_man, msg, save, spend);
         spend.act_calc = activ;
+        job.time_calc = activ;
+        job_txt = new Job_text(V, text_man, job, help, Layout.Job);
         activ.show = activ_txt = new Activities_txt(text_man, V, activ, spend, Layout.Life);
         spend.show = spend_txt = new Spendings_txt(text_man, V, spend, Layout.Life);
         sell_car_msg = new Sell_car_msg(V, text_man, spend, Layout.Life);
@@ -175,7 +178,7 @@ public sealed class Gameplay_screen
         else if (panel == l.rate_tbl) rate_offer.Later();
         else if (panel == l.Bankr_table) Close_bankruptcy();
         else if (Array.IndexOf(Panels_front_first, panel) >= 0) panel.Hide();
-        else return l.News.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
+        else return l.News.Close_topmost() || l.Job.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
         return true;
     }
 
@@ -190,7 +193,7 @@ public sealed class Gameplay_screen
         if (msg.Newest_popup() is { } popup) return popup;
         foreach (var panel in Panels_front_first)
             if (panel.Visible) return panel;
-        return l.News.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
+        return l.News.Topmost() ?? l.Job.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
     }
 
     /// <summary>The screen's own panels between the messages and the life panels, the one drawn in front first.</summary>
@@ -224,6 +227,7 @@ public sealed class Gameplay_screen
         l.icn_spendings.OnClick = spend_txt.Show;
         l.icn_news.OnClick = news_txt.Show;
         l.icn_trade.OnClick = markets.Open;
+        l.icn_job.OnClick = job_txt.Show;
         markets.Link_panels(btc_analysis.Btc_Analyse, goods_analysis.Analyse, stocks_analysis.Analyse, news_txt.Show);
         l.News.assets_btn.OnClick = () =>
         {

@@ -747,10 +747,13 @@ internal static class Save_ranges
         ["lend_count"] = Counter, ["bank_rating"] = Level(5), ["loan_percent"] = Count(Weekly_sum_limit),
         ["lend_percent"] = Cost, ["bank_upgrade_limit"] = Cost,
 
-        // Job: no job and six positions; five rate bands and experience levels.
+        // Job: no job and six positions; five rate bands and experience levels. The chance of promotion grows by
+        // 0.01 every paid week and every overtime until it is asked for, with no cap: a whole game of weeks full
+        // of overtime stays far below 1,000. A search at the lowest band with the top experience finds a job at
+        // a chance of 1.35.
         ["job_position"] = Level(7), ["former_job"] = Level(7), ["freelance_exp_count"] = Counter,
-        ["work_hrs"] = Hours, ["promotion_chns"] = Chance, ["freelance_demand"] = Level(5),
-        ["freelance_exp"] = Level(5), ["job_chance"] = Chance,
+        ["work_hrs"] = Hours, ["promotion_chns"] = Count(1_000), ["freelance_demand"] = Level(5),
+        ["freelance_exp"] = Level(5), ["job_chance"] = Between(0, 2),
 
         // Real estate: five kinds on the market, as many properties as a player can buy.
         ["rent_mult"] = Count(1_000), ["total_rent"] = Cost,
