@@ -41,7 +41,11 @@ public sealed class Skills_txt
         p.courses_btn.OnClick = calc.Courses;
         p.learn_pill_btn.OnClick = calc.Learn_pill;
         p.start_ed_btn.OnClick = calc.Education_start;
-        p.drop_educat_btn.OnClick = p.Drop_out_table.Show;
+        // Only a study under way can be dropped, whatever presses the button.
+        p.drop_educat_btn.OnClick = () =>
+        {
+            if (V.is_education) p.Drop_out_table.Show();
+        };
         p.drop_out_close_btn.OnClick = p.Drop_out_table.Hide;
         p.drop_out_btn.OnClick = () =>
         {
