@@ -69,6 +69,11 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
             () => { l.Bankr_table.Show(); view.Refresh(); }, view.Bindings.Focus_widget(l.quit_btn, -1),
             () => { l.quit_btn.Click(); view.Refresh(); }, view.Bindings.Focus_widget(l.bankr_3_btn, -1));
         l.Bankr_table.Hide();
+        var k = l.Skills;
+        Check_apart(view.Root, w, h, $"gameplay {w}x{h}{(tablet ? " tablet" : "")} skills",
+            () => { screen.V.is_education = true; screen.skills.Start(); screen.skills_txt.Show(); view.Refresh(); }, view.Bindings.Focus_widget(k.drop_educat_btn, -1),
+            () => { k.drop_educat_btn.Click(); view.Refresh(); }, view.Bindings.Focus_widget(k.drop_out_btn, -1));
+        screen.skills_txt.Close();
         int n = 0;
         foreach (var (name, open) in Gameplay_cards(screen))
         {
@@ -148,6 +153,15 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         yield return ("help", () => { Close_all(); s.help.Events_help(); });
         yield return ("job", () => { Close_all(); Worst_job(s); s.job_txt.Show(); });
         yield return ("job offer", () => { Close_all(); Worst_job(s); s.job_txt.Show(); s.Layout.Job.search_btn.Click(); });
+        yield return ("skills", () => { Close_all(); (s.V.is_education, s.V.Education) = (false, 1); s.skills.Start(); s.skills_txt.Show(); });
+        yield return ("skills studying", () =>
+        {
+            Close_all();
+            (s.V.Analytics, s.V.Time_management, s.V.Business, s.V.Education, s.V.is_education, s.V.education_time_progress) = (5, 5, 5, 2, true, 1900);
+            s.skills.Start();
+            s.skills_txt.Show();
+        });
+        yield return ("drop out", () => { Close_all(); s.skills_txt.Show(); s.Layout.Skills.drop_educat_btn.Click(); });
     }
 
     private int Check_title(Fonts fonts, int w, int h)

@@ -41,6 +41,7 @@ internal sealed class GameplayView : IDisposable
     private readonly Markets.MarketViews markets;
     private readonly NewsView news;
     private readonly JobView job;
+    private readonly Career.SkillsView skills;
     private readonly FocusRing ring;
 
     /// <param name="scenes">The window's house, car and seaside pictures, kept across views.</param>
@@ -78,14 +79,15 @@ internal sealed class GameplayView : IDisposable
         markets = new Markets.MarketViews(l, skin, g, fonts, device, front, screen.Keys.Focus);
         news = new NewsView(this, front, l.News);
         job = new JobView(this, front, l.Job);
-        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).ToArray();
+        skills = new Career.SkillsView(this, front, l.Skills, device);
+        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).ToArray();
         Build_game_menu(front);
         Build_bankruptcy(front);
         Build_summary(front);
         Build_rate(front);
         // A diamonds card opened over one of the cards above (the bankruptcy's skip, say) and the advert over
         // the get-diamonds card each dim what lies beneath, which then takes no clicks either.
-        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).Concat(job.Overlays).ToArray();
+        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).ToArray();
         front.Widgets.Add(diamonds_scrim = Scrim());
         Build_no_diamonds(front);
         AdvertView.Build_get_diamonds(this, front, l.Get_diamonds);
@@ -131,6 +133,7 @@ internal sealed class GameplayView : IDisposable
         markets.Refresh();
         news.Refresh();
         job.Refresh();
+        skills.Refresh();
         bool dim = false;
         for (int i = 0; i < overlays.Length; i++) dim |= overlays[i].Visible;
         if (scrim.Visible != dim) scrim.Visible = dim;
@@ -168,6 +171,7 @@ internal sealed class GameplayView : IDisposable
         Input_gate.Rule = null;
         life.Dispose();
         markets.Dispose();
+        skills.Dispose();
         ring.Dispose();
         skin.Dispose();
     }

@@ -39,6 +39,28 @@ internal static class Shapes
     public static float Circle(float x, float y, float cx, float cy, float radius) =>
         MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - radius;
 
+    /// <summary>
+    /// Distance to a five-pointed star centred on (cx, cy), one point straight up: <paramref name="radius"/> to the
+    /// tips, <paramref name="inner"/> the depth of the notches between them (0 to 1).
+    /// </summary>
+    public static float Star(float x, float y, float cx, float cy, float radius, float inner)
+    {
+        const float k1x = 0.809016994375f, k1y = -0.587785252292f;
+        float px = MathF.Abs(x - cx), py = cy - y;
+        float d = MathF.Max(k1x * px + k1y * py, 0f);
+        px -= 2 * d * k1x;
+        py -= 2 * d * k1y;
+        d = MathF.Max(-k1x * px + k1y * py, 0f);
+        px -= 2 * d * -k1x;
+        py -= 2 * d * k1y;
+        px = MathF.Abs(px);
+        py -= radius;
+        float bax = -inner * k1y, bay = inner * k1x - 1f;
+        float h = Math.Clamp((px * bax + py * bay) / (bax * bax + bay * bay), 0f, radius);
+        float ex = px - bax * h, ey = py - bay * h;
+        return MathF.Sqrt(ex * ex + ey * ey) * MathF.Sign(py * bax - px * bay);
+    }
+
     /// <summary>Distance to a segment of the given half thickness.</summary>
     public static float Segment(float x, float y, float ax, float ay, float bx, float by, float halfThickness)
     {

@@ -45,6 +45,7 @@ public sealed class Gameplay_screen
     public readonly Job_calc job;
     public readonly Job_text job_txt;
     public readonly Skills_calc skills;
+    public readonly Skills_txt skills_txt;
     public readonly Achiv_calc achiv;
     public readonly Estate_calc estate;
     public readonly Activities_calc activ;
@@ -102,6 +103,7 @@ public sealed class Gameplay_screen
         job_txt = new Job_text(V, text_man, job, help, Layout.Job);
         activ.show = activ_txt = new Activities_txt(text_man, V, activ, spend, Layout.Life);
         spend.show = spend_txt = new Spendings_txt(text_man, V, spend, Layout.Life);
+        skills.Link(skills_txt = new Skills_txt(V, text_man, msg, skills, Layout.Skills, help), activ, save);
         sell_car_msg = new Sell_car_msg(V, text_man, spend, Layout.Life);
         sell_house_msg = new Sell_house_msg(V, text_man, spend, Layout.Life);
         bus_inv = new Invest_calc(V, text_man, msg);
@@ -126,6 +128,7 @@ public sealed class Gameplay_screen
         screen.summary.Write_labels();
         screen.activ_txt.Write_fixed();
         screen.spend_txt.Write_fixed();
+        screen.skills.Start();
         screen.Wire_buttons();
         screen.advert_card?.Attach(screen.Layout.Sponsor, screen.text_man);
         screen.ads.Start();
@@ -178,7 +181,7 @@ public sealed class Gameplay_screen
         else if (panel == l.rate_tbl) rate_offer.Later();
         else if (panel == l.Bankr_table) Close_bankruptcy();
         else if (Array.IndexOf(Panels_front_first, panel) >= 0) panel.Hide();
-        else return l.News.Close_topmost() || l.Job.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
+        else return l.News.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
         return true;
     }
 
@@ -193,7 +196,7 @@ public sealed class Gameplay_screen
         if (msg.Newest_popup() is { } popup) return popup;
         foreach (var panel in Panels_front_first)
             if (panel.Visible) return panel;
-        return l.News.Topmost() ?? l.Job.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
+        return l.News.Topmost() ?? l.Job.Topmost() ?? l.Skills.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
     }
 
     /// <summary>The screen's own panels between the messages and the life panels, the one drawn in front first.</summary>
@@ -228,6 +231,7 @@ public sealed class Gameplay_screen
         l.icn_news.OnClick = news_txt.Show;
         l.icn_trade.OnClick = markets.Open;
         l.icn_job.OnClick = job_txt.Show;
+        l.icn_skills.OnClick = skills_txt.Show;
         markets.Link_panels(btc_analysis.Btc_Analyse, goods_analysis.Analyse, stocks_analysis.Analyse, news_txt.Show);
         l.News.assets_btn.OnClick = () =>
         {

@@ -123,6 +123,9 @@ public sealed class Gameplay_layout
     /// <summary>The job panel and its freelance offer.</summary>
     public readonly Job_panels Job = new();
 
+    /// <summary>The skills panel and its drop-out confirmation.</summary>
+    public readonly Skills_panels Skills = new();
+
     /// <summary>The guided tour's panels, hidden outside the tutorial.</summary>
     public readonly Tutorial_panels Tour = new();
 
@@ -157,6 +160,7 @@ public sealed class Gameplay_layout
         Markets.Add_to(Root);
         News.Add_to(Root);
         Job.Add_to(Root);
+        Skills.Add_to(Root);
 
         Game_menu = Root.Add(new Panel("Game_menu", visible: false));
         foreach (var c in new Control[] { game_menu_header, summary_btn, quit_to_title_btn, game_menu_close_btn }) Game_menu.Add(c);

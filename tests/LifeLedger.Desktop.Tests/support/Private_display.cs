@@ -156,8 +156,17 @@ internal sealed class Private_display : IDisposable
         }
     }
 
-    public void Key(nuint window, string key, Deadline deadline) =>
-        Xdotool_run(deadline, "key", "--window", window.ToString(CultureInfo.InvariantCulture), key);
+    /// <summary>
+    /// A key stroke held a little over a frame, as a click is: a text field reads the keyboard once a frame, and on
+    /// a busy machine a press and release sent together can both fall between two frames and go unseen.
+    /// </summary>
+    public void Key(nuint window, string key, Deadline deadline)
+    {
+        var id = window.ToString(CultureInfo.InvariantCulture);
+        Xdotool_run(deadline, "keydown", "--window", id, key);
+        Thread.Sleep(150);
+        Xdotool_run(deadline, "keyup", "--window", id, key);
+    }
 
     /// <summary>Closes the window the way a window manager's close button does.</summary>
     public void Close_window(nuint window) => Native.Request_close(Name, window);

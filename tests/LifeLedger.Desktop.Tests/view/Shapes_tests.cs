@@ -46,6 +46,22 @@ public sealed class Shapes_tests
     }
 
     [Fact]
+    public void A_star_is_solid_in_its_middle_and_tips_and_clear_in_its_notches_and_corners()
+    {
+        const float c = 50, r = 40;
+        float At(float x, float y) => Shapes.Star(x, y, c, c, r, 0.45f);
+
+        Assert.True(At(c, c) < -10, "the middle is inside");
+        Assert.True(At(c, c - r + 2) < 0, "just below the top tip is inside");
+        Assert.True(At(c, c - r - 2) > 0, "just above the top tip is outside");
+        // Straight down from the middle lies the notch between the two lower tips.
+        Assert.True(At(c, c + r * 0.8f) > 0, "the lower notch is outside");
+        Assert.True(At(1, 1) > 0 && At(99, 99) > 0, "the corners are outside");
+        // Mirror images left and right.
+        Assert.Equal(At(c - 17, c + 9), At(c + 17, c + 9), 3);
+    }
+
+    [Fact]
     public void The_skyline_is_the_same_city_every_time_with_towers_at_the_bottom()
     {
         var a = Icons.Skyline(120, 150);
