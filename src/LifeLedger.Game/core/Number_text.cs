@@ -27,8 +27,11 @@ public static class Number_text
     /// <summary>Plain digits ("D" or no format).</summary>
     public static string Plain(long value) => value.ToString(Format);
 
-    /// <summary>The plain text of a float, as the status panel shows it.</summary>
-    public static string Plain(float value) => value.ToString(Format);
+    /// <summary>
+    /// The plain text of a float, as the status panel shows it: at most two decimals, since a week's change summed in
+    /// float32 (0.1 - 0.15) would otherwise print its rounding error ("-0.049999997").
+    /// </summary>
+    public static string Plain(float value) => value.ToString("0.##", Format);
 
     private static NumberFormatInfo Build()
     {

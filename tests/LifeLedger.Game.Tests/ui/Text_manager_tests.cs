@@ -313,14 +313,14 @@ public class Text_manager_tests
             "<start_reputation name=\"Reputation\"/><start_fame name=\"Fame\"/></t>",
             v =>
             {
-                v.happines_change = -0.02f;
+                v.happines_change = 0.1f - 0.15f;   // -0.049999997 in float32
                 v.health_change = 0.05f;
                 v.money_change = -1500;
                 v.reputation = 7;
                 v.fame = 0;
             });
 
-        Assert.Equal("Mood: -0.02", t.L.happiness_change.Text);
+        Assert.Equal("Mood: -0.05", t.L.happiness_change.Text);
         Assert.Equal("Health: 0.05", t.L.health_change.Text);
         Assert.Equal("Money: -1,500", t.L.money_change.Text);
         Assert.Equal("Reputation: 7", t.L.start_reputation.Text);
