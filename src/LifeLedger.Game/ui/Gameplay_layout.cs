@@ -1,4 +1,5 @@
 using LifeLedger.Game.Ads;
+using LifeLedger.Game.Career;
 using LifeLedger.Game.Markets;
 using LifeLedger.Game.Ui.Controls;
 
@@ -119,6 +120,9 @@ public sealed class Gameplay_layout
     /// <summary>The market screens and the trading desk.</summary>
     public readonly Market_panels Markets = new();
 
+    /// <summary>The bank panel, its four sub-panels and the buy-rating confirmation.</summary>
+    public readonly Bank_panels Bank = new();
+
     /// <summary>The guided tour's panels, hidden outside the tutorial.</summary>
     public readonly Tutorial_panels Tour = new();
 
@@ -152,6 +156,7 @@ public sealed class Gameplay_layout
         Life.Add_to(Root);
         Markets.Add_to(Root);
         News.Add_to(Root);
+        Bank.Add_to(Root);
 
         Game_menu = Root.Add(new Panel("Game_menu", visible: false));
         foreach (var c in new Control[] { game_menu_header, summary_btn, quit_to_title_btn, game_menu_close_btn }) Game_menu.Add(c);
