@@ -38,6 +38,7 @@ internal sealed class GameplayView : IDisposable
     private readonly LifeViews life;
     private readonly Markets.MarketViews markets;
     private readonly NewsView news;
+    private readonly Career.BankView bank;
     private readonly FocusRing ring;
 
     public GameplayView(Gameplay_screen screen, Fonts fonts, GraphicsDevice device, int windowWidth, int windowHeight, IClock clock)
@@ -68,14 +69,15 @@ internal sealed class GameplayView : IDisposable
         life = new LifeViews(l, skin, g, fonts, device, front);
         markets = new Markets.MarketViews(l, skin, g, fonts, device, front, screen.Keys.Focus);
         news = new NewsView(this, front, l.News);
-        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).ToArray();
+        bank = new Career.BankView(this, front, l.Bank, device, screen.Keys.Focus);
+        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(bank.Overlays).ToArray();
         Build_game_menu(front);
         Build_bankruptcy(front);
         Build_summary(front);
         Build_rate(front);
         // A diamonds card opened over one of the cards above (the bankruptcy's skip, say) and the advert over
         // the get-diamonds card each dim what lies beneath, which then takes no clicks either.
-        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).ToArray();
+        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).Concat(bank.Overlays).ToArray();
         front.Widgets.Add(diamonds_scrim = Scrim());
         Build_no_diamonds(front);
         AdvertView.Build_get_diamonds(this, front, l.Get_diamonds);
@@ -111,6 +113,7 @@ internal sealed class GameplayView : IDisposable
         life.Refresh();
         markets.Refresh();
         news.Refresh();
+        bank.Refresh();
         bool dim = false;
         for (int i = 0; i < overlays.Length; i++) dim |= overlays[i].Visible;
         if (scrim.Visible != dim) scrim.Visible = dim;
@@ -145,6 +148,7 @@ internal sealed class GameplayView : IDisposable
     {
         life.Dispose();
         markets.Dispose();
+        bank.Dispose();
         ring.Dispose();
         skin.Dispose();
     }

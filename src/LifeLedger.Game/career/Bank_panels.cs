@@ -42,10 +42,10 @@ public sealed class Bank_panels
     public readonly Button buy_rating_close_btn = new("buy_rating_close_btn");
 
     // The four sub-panels.
-    public readonly Amount_table Take_loan_tbl = new("take_loan", "Take_loan_tbl", second_button: true);
+    public readonly Amount_table Take_loan_tbl = new("loan", "Take_loan_tbl", second_button: true);
     public readonly Amount_table Lend_table = new("lend", "Lend_table", second_button: false);
     public readonly Amount_table Return_loan = new("repay", "Return_loan", second_button: true);
-    public readonly Amount_table Sell_diamonds = new("sell_diamonds", "Sell_diamonds", second_button: false);
+    public readonly Amount_table Sell_diamonds = new("sale", "Sell_diamonds", second_button: false);
 
     public Bank_panels()
     {
