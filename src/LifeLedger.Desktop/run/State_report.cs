@@ -49,7 +49,7 @@ internal static class State_report
             $"state week_count={v.week_count} month={v.month} year={v.year} age={v.age} money={v.money} time_={v.time_} diamonds={v.diamonds}");
         line.Append(CultureInfo.InvariantCulture, $" popups={screen.msg.Open_popups.Count()} panels=");
         Append_panels(line, screen.Layout.Root, Opening_panels);
-        line.Append(CultureInfo.InvariantCulture, $" food_set={v.food_set} choice={v.choice} btc={v.btc} focus=");
+        line.Append(CultureInfo.InvariantCulture, $" food_set={v.food_set} choice={v.choice} btc={v.btc} loaned={v.loaned} focus=");
         Append_focus(line, screen.Keys.Focus);
         return line.ToString();
     }

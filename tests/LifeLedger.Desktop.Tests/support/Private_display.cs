@@ -115,6 +115,18 @@ internal sealed class Private_display : IDisposable
         Xdotool_run(deadline, "mouseup", "1");
     }
 
+    /// <summary>
+    /// A key held a little over a frame, as a typist does: a text field reads its characters from the keys held
+    /// in a frame, so a press and release within one frame (a busy machine's slow frame) types nothing.
+    /// </summary>
+    public void Type_key(nuint window, string key, Deadline deadline)
+    {
+        var id = window.ToString(CultureInfo.InvariantCulture);
+        Xdotool_run(deadline, "keydown", "--window", id, key);
+        Thread.Sleep(150);
+        Xdotool_run(deadline, "keyup", "--window", id, key);
+    }
+
     public void Key(nuint window, string key, Deadline deadline) =>
         Xdotool_run(deadline, "key", "--window", window.ToString(CultureInfo.InvariantCulture), key);
 
