@@ -113,7 +113,8 @@ public sealed class Market_window_tests : IDisposable
         Keys(display, window, deadline, "Tab", "Return", "Tab");
         // Typing goes to the field once the focus has handed it the keyboard: its background turns a shade bluer.
         game.Wait_for_pixel(display, window, quantity_field, p => p == Pack(Palette.CardHover), "the typed quantity to take the keyboard", deadline);
-        Keys(display, window, deadline, "2", "Return");
+        display.Type_key(window, "2", deadline);
+        Keys(display, window, deadline, "Return");
         // Past the analysis to the goods (cotton), then barley: the chart changes with the good.
         Keys(display, window, deadline, "Tab", "Tab", "Tab", "Return");
         var cotton = Wait_for_frame(display, window, p => Changed(crypto, p) > 20000, "the goods card in place of the crypto card", deadline);
