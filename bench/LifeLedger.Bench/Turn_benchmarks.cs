@@ -29,6 +29,30 @@ public class Turn_benchmarks
         screen.job.Get_Job();
     }
 
+    /// <summary>
+    /// The same week without the writer, with a loan of 60,000 and a deposit of 50,000 running: the deposit is
+    /// topped back up to its full term before each week, so every week pays its interest and writes its "lend=" line.
+    /// </summary>
+    [GlobalSetup(Target = nameof(NextMove_with_loan_and_deposit_without_save))]
+    public void Setup_with_bank()
+    {
+        Setup_without_save();
+        screen.V.money = 200000;
+        screen.banking.Take_Loan(60000);
+        screen.banking.Lend_money(50000);
+        while (screen.msg.Close_topmost()) { }
+    }
+
+    [Benchmark]
+    public void NextMove_with_loan_and_deposit_without_save()
+    {
+        var v = screen.V;
+        v.lend_count = LifeLedger.Game.Career.Banking_calc.Deposit_weeks;
+        v.lended = 50000;
+        ((MemoryDebugLog)screen.Platform.Log).Lines.Clear();
+        Week();
+    }
+
     /// <summary>The next-turn press, then one frame 2.5 s later so the turn's floating numbers are gone again.</summary>
     [Benchmark]
     public void NextMove() => Week();

@@ -113,6 +113,18 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         v.salary[v.job_position] = 99_999_999;
         v.loan_percent = 99_999_999;
         v.lend_percent = 99_999_999;
+        // The bank: the longest sums its labels print, and the rating with the longest limits.
+        (v.loaned, v.lended, v.lend_count, v.bank_rating) = (99_999_999, 9_999_999_999, 24, 3);
+        s.banking.Start();
+    }
+
+    /// <summary>A bank sub-panel opened over the bank panel, its amount at the most it offers.</summary>
+    private static void Bank_amount(Gameplay_screen s, LifeLedger.Game.Career.Bank_amount table)
+    {
+        s.bank_txt.Show();
+        table.Show();
+        var slider = table.panel.slider;
+        slider.MoveTo(slider.Maximum);
     }
 
     /// <summary>
@@ -162,6 +174,12 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
             s.skills_txt.Show();
         });
         yield return ("drop out", () => { Close_all(); s.skills_txt.Show(); s.Layout.Skills.drop_educat_btn.Click(); });
+        yield return ("bank", () => { Close_all(); s.bank_txt.Show(); });
+        yield return ("loan", () => { Close_all(); Bank_amount(s, s.bank_txt.take_loan); });
+        yield return ("deposit", () => { Close_all(); s.V.money = 999_999_999_999; Bank_amount(s, s.bank_txt.lend); s.V.money = -99_999_999; });
+        yield return ("repayment", () => { Close_all(); Bank_amount(s, s.bank_txt.repay); });
+        yield return ("diamond sale", () => { Close_all(); Bank_amount(s, s.bank_txt.sell_diamonds); });
+        yield return ("buy rating", () => { Close_all(); s.bank_txt.Show(); l.Bank.buy_rating_btn.Click(); });
     }
 
     private int Check_title(Fonts fonts, int w, int h)

@@ -49,7 +49,7 @@ internal static class State_report
             $"state week_count={v.week_count} month={v.month} year={v.year} age={v.age} money={v.money} time_={v.time_} diamonds={v.diamonds}");
         line.Append(CultureInfo.InvariantCulture, $" popups={screen.msg.Open_popups.Count()} panels=");
         Append_panels(line, screen.Layout.Root, Opening_panels);
-        line.Append(CultureInfo.InvariantCulture, $" food_set={v.food_set} choice={v.choice} btc={v.btc} job_position={v.job_position}");
+        line.Append(CultureInfo.InvariantCulture, $" food_set={v.food_set} choice={v.choice} btc={v.btc} job_position={v.job_position} loaned={v.loaned}");
         line.Append(CultureInfo.InvariantCulture,
             $" Education={v.Education} is_education={(v.is_education ? 1 : 0)} education_time_progress={v.education_time_progress} Time_management={v.Time_management} time_man_progress={v.time_man_progress}");
         line.Append(" focus=");

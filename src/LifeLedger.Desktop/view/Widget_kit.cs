@@ -5,6 +5,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
 using GameButton = LifeLedger.Game.Ui.Controls.Button;
+using GamePanel = LifeLedger.Game.Ui.Controls.Panel;
 using UiButton = Myra.Graphics2D.UI.Button;
 using UiLabel = Myra.Graphics2D.UI.Label;
 
@@ -165,4 +166,30 @@ internal sealed class FieldBinding : Binding
     }
 
     public override Widget? Focus_widget(int option) => widget;
+}
+
+/// <summary>
+/// The text fields of a family of cards and the keyboard: the focus on a number field puts the typing there; a
+/// field whose card closed, or the focus moving on to another control, takes it back.
+/// </summary>
+internal sealed class Typed_fields
+{
+    private readonly List<(Number_field Field, TextBox Widget, GamePanel Card)> fields = new();
+
+    /// <summary>A field and the card it is typed on: while that card is closed the field cannot have the keyboard.</summary>
+    public void Add(Number_field field, TextBox widget, GamePanel card) => fields.Add((field, widget, card));
+
+    public void Refresh(Control? focused)
+    {
+        for (int i = 0; i < fields.Count; i++)
+        {
+            var (field, widget, card) = fields[i];
+            var desktop = widget.Desktop;
+            if (desktop == null) continue;
+            bool shown = field.Visible && card.Visible;
+            bool has = ReferenceEquals(desktop.FocusedKeyboardWidget, widget);
+            if (shown && ReferenceEquals(focused, field) && !has) desktop.FocusedKeyboardWidget = widget;
+            else if (has && (!shown || (focused != null && !ReferenceEquals(focused, field)))) desktop.FocusedKeyboardWidget = null;
+        }
+    }
 }

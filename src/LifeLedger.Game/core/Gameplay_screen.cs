@@ -42,6 +42,7 @@ public sealed class Gameplay_screen
     public readonly Stocks_analyse stocks_analysis;
     public readonly Market_screens markets;
     public readonly Banking_calc banking;
+    public readonly Banking_text bank_txt;
     public readonly Job_calc job;
     public readonly Job_text job_txt;
     public readonly Skills_calc skills;
@@ -86,7 +87,8 @@ public sealed class Gameplay_screen
         needs = new Needs(V);
         news = new News(V, text_man, msg, platform.Random);
         markets = new Market_screens(V, text_man, msg, Layout.Markets);
-        banking = new Banking_calc(V, text_man, msg);
+        banking = new Banking_calc(V, text_man, msg, save, platform.Log);
+        bank_txt = new Banking_text(V, text_man, msg, banking, help, Layout.Bank);
         job = new Job_calc(V, text_man, msg, platform.Random, Layout.Job);
         skills = new Skills_calc(V, text_man, msg);
         achiv = new Achiv_calc(V, text_man, msg);
@@ -125,6 +127,7 @@ public sealed class Gameplay_screen
         screen.Scene.Awake();
         screen.Scene.Start();
         screen.date.Start();
+        screen.banking.Start();
         screen.summary.Write_labels();
         screen.activ_txt.Write_fixed();
         screen.spend_txt.Write_fixed();
@@ -181,7 +184,7 @@ public sealed class Gameplay_screen
         else if (panel == l.rate_tbl) rate_offer.Later();
         else if (panel == l.Bankr_table) Close_bankruptcy();
         else if (Array.IndexOf(Panels_front_first, panel) >= 0) panel.Hide();
-        else return l.News.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
+        else return l.News.Close_topmost() || l.Bank.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
         return true;
     }
 
@@ -196,7 +199,7 @@ public sealed class Gameplay_screen
         if (msg.Newest_popup() is { } popup) return popup;
         foreach (var panel in Panels_front_first)
             if (panel.Visible) return panel;
-        return l.News.Topmost() ?? l.Job.Topmost() ?? l.Skills.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
+        return l.News.Topmost() ?? l.Bank.Topmost() ?? l.Job.Topmost() ?? l.Skills.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
     }
 
     /// <summary>The screen's own panels between the messages and the life panels, the one drawn in front first.</summary>
@@ -232,6 +235,7 @@ public sealed class Gameplay_screen
         l.icn_trade.OnClick = markets.Open;
         l.icn_job.OnClick = job_txt.Show;
         l.icn_skills.OnClick = skills_txt.Show;
+        l.icn_banking.OnClick = bank_txt.Show;
         markets.Link_panels(btc_analysis.Btc_Analyse, goods_analysis.Analyse, stocks_analysis.Analyse, news_txt.Show);
         l.News.assets_btn.OnClick = () =>
         {

@@ -197,12 +197,16 @@ internal static class Typed_quantity
     /// required, letters, a sign, zero, above the maximum, too long for a number) shows the one refused-trade
     /// pop-up and returns false. Without text, and none required, the slider's quantity stands.
     /// </summary>
-    public static bool Take(string typed, long max, ref long quantity, Messages msg, bool require)
+    public static bool Take(string typed, long max, ref long quantity, Messages msg, bool require) =>
+        Take(typed, max, ref quantity, msg.error_buy, require);
+
+    /// <summary>As above, with the one pop-up of the refusal given by the caller.</summary>
+    public static bool Take(string typed, long max, ref long quantity, Action refuse, bool require)
     {
         if (typed.Length == 0 && !require) return true;
         if (!Parse(typed, max, out var q))
         {
-            msg.error_buy();
+            refuse();
             return false;
         }
         quantity = q;

@@ -126,6 +126,9 @@ public sealed class Gameplay_layout
     /// <summary>The skills panel and its drop-out confirmation.</summary>
     public readonly Skills_panels Skills = new();
 
+    /// <summary>The bank panel, its four sub-panels and the buy-rating confirmation.</summary>
+    public readonly Bank_panels Bank = new();
+
     /// <summary>The guided tour's panels, hidden outside the tutorial.</summary>
     public readonly Tutorial_panels Tour = new();
 
@@ -161,6 +164,7 @@ public sealed class Gameplay_layout
         News.Add_to(Root);
         Job.Add_to(Root);
         Skills.Add_to(Root);
+        Bank.Add_to(Root);
 
         Game_menu = Root.Add(new Panel("Game_menu", visible: false));
         foreach (var c in new Control[] { game_menu_header, summary_btn, quit_to_title_btn, game_menu_close_btn }) Game_menu.Add(c);

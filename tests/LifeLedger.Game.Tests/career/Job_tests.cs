@@ -355,21 +355,21 @@ public class Job_tests
         var s = Life_game.Open();
         Employed(s, 2);
         s.V.money = 10_000;
-        s.V.lend_percent = 40;
-        s.V.loan_percent = 15;
+        // A deposit paying 40 a week and a loan costing 15.
+        (s.V.lended, s.V.lend_count, s.V.lend_percent) = (5_000, 10, 40);
+        (s.V.loaned, s.V.loan_percent) = (3_000, 15);
 
         s.Next_turn();
         s.summary.Show();
 
-        // The bank's figures are those of the record: this tree's bank step leaves them as set.
-        long expected = 1_375 + 40 - 15 - s.V.total_spent;
+        long week = 1_375 + 40 - 15 - s.V.total_spent;
         Assert.Equal("1,375", s.Layout.salary_num.Text);
         Assert.Equal("40", s.Layout.lend_percent_num.Text);
         Assert.Equal("15", s.Layout.loan_perc_num.Text);
-        Assert.Equal(Number_text.Grouped_or_zero(expected), s.Layout.turn_balance_num.Text);
-        Assert.Equal(10_000 + 1_375 - s.V.total_spent, s.V.money);
+        Assert.Equal(Number_text.Grouped_or_zero(week), s.Layout.turn_balance_num.Text);
+        Assert.Equal(10_000 + week, s.V.money);
         var money_float = s.Layout.money_spawn.Children.OfType<LifeLedger.Game.Ui.Floating_label>().Last();
-        Assert.Equal(Number_text.Grouped(1_375 - s.V.total_spent), money_float.show_text.Text);
+        Assert.Equal(Number_text.Grouped(week), money_float.show_text.Text);
     }
 
     [Fact]

@@ -73,7 +73,8 @@ public sealed class Keyboard_focus_tests
         Assert.Contains("icn_spendings", stops);
         Assert.Contains("icn_events", stops);
         Assert.Contains("icn_trade", stops);
-        Assert.False(s.Layout.icn_banking.Click());
+        Assert.Contains("icn_banking", stops);
+        Assert.False(s.Layout.icn_business.Click());
     }
 
     [Theory]

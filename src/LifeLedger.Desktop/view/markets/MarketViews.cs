@@ -29,7 +29,7 @@ internal sealed class MarketViews : IDisposable
     private readonly Keyboard_focus focus;
     private readonly BindingList bindings = new();
     private readonly List<ChartWidget> charts = new();
-    private readonly List<(Number_field Field, TextBox Widget)> fields = new();
+    private readonly Typed_fields fields = new();
     private readonly List<Texture2D> textures = new();
     private readonly Widget desk_scrim;
     private readonly Skin? own_skin;
@@ -82,29 +82,8 @@ internal sealed class MarketViews : IDisposable
         for (int i = 0; i < charts.Count; i++) charts[i].Refresh(ReferenceEquals(focused, charts[i].Chart));
         bool desk = p.buy_table.Visible || p.sell_table.Visible;
         if (desk_scrim.Visible != desk) desk_scrim.Visible = desk;
-        Keyboard_to_fields(focused);
+        fields.Refresh(focused);
     }
-
-    /// <summary>
-    /// The keyboard focus on a number field puts the typing there; a field whose card closed, or the focus moving
-    /// on to another control, takes it back.
-    /// </summary>
-    private void Keyboard_to_fields(Control? focused)
-    {
-        for (int i = 0; i < fields.Count; i++)
-        {
-            var (field, widget) = fields[i];
-            var desktop = widget.Desktop;
-            if (desktop == null) continue;
-            bool shown = Shown(field);
-            bool has = ReferenceEquals(desktop.FocusedKeyboardWidget, widget);
-            if (shown && ReferenceEquals(focused, field) && !has) desktop.FocusedKeyboardWidget = widget;
-            else if (has && (!shown || (focused != null && !ReferenceEquals(focused, field)))) desktop.FocusedKeyboardWidget = null;
-        }
-    }
-
-    private bool Shown(Number_field field) =>
-        field.Visible && (ReferenceEquals(field, p.buy_table.input) ? p.buy_table.Visible : p.sell_table.Visible);
 
     public void Dispose()
     {
@@ -142,7 +121,7 @@ internal sealed class MarketViews : IDisposable
     public TextBox Field(Number_field control, float width)
     {
         var widget = Widget_kit.Number_field(bindings, control, Skin, Skin.Body, Px(width));
-        fields.Add((control, widget));
+        fields.Add(control, widget, ReferenceEquals(control, p.buy_table.input) ? p.buy_table : p.sell_table);
         return widget;
     }
 
