@@ -93,7 +93,8 @@ public abstract class Game_on_disk
         screen.save.Save();
         screen.save.Wait();
         var size = services.DataFolder.Size(Saver.File_name);
-        if (Save_elements.Insane_values(screen.V).Any()) throw new InvalidOperationException("the benchmarked game holds values no rule makes; its save would load as damaged");
+        if (Save_elements.Insane_values(screen.V).ToList() is { Count: > 0 } insane)
+            throw new InvalidOperationException("the benchmarked game holds values no rule makes, so its save would load as damaged: " + string.Join(", ", insane));
         Console.WriteLine($"// Save file of the benchmarked game: {size} bytes");
     }
 
@@ -111,7 +112,10 @@ public abstract class Game_on_disk
             for (var i = 0; i < count; i++) list.Add(value(i));
         }
         foreach (var prices in new[] { v.btc_prices, v.cotton_prices, v.barley_prices, v.oil_prices, v.steel_prices, v.gold_prices, v.sugar_prices, v.aiti_prices, v.logist_prices, v.prod_prices, v.fin_prices })
-            Fill(prices, 24, i => 100f + i * 1.37f);   // a history keeps 24 weeks
+        {
+            prices.Clear();   // the opening already wrote its 24 weeks; a history keeps 24
+            Fill(prices, 24, i => 100f + i * 1.37f);
+        }
         foreach (var (price, count) in new[] { (v.btc_av_price, v.btc_av_count), (v.cotton_av_price, v.cotton_av_count), (v.Gold_av_price, v.Gold_av_count), (v.oil_av_price, v.oil_av_count), (v.it1_av_price, v.it1_av_count), (v.finance_av_price, v.finance_av_count) })
         {
             Fill(price, 6, i => 200.5f + i);

@@ -30,23 +30,28 @@ public class Turn_benchmarks
     }
 
     /// <summary>
-    /// The same week without the writer, with a loan of 60,000 and a deposit of 50,000 running: the deposit is
-    /// topped back up to its full term before each week, so every week pays its interest and writes its "lend=" line.
+    /// The same week without the writer, with the job, a study of college, a loan of 60,000 and a deposit of 50,000
+    /// all running: the study and the deposit are put back to where they started before each week, so every week
+    /// counts study hours, pays the deposit's interest and writes its "lend=" line, and none ends them.
     /// </summary>
-    [GlobalSetup(Target = nameof(NextMove_with_loan_and_deposit_without_save))]
-    public void Setup_with_bank()
+    [GlobalSetup(Target = nameof(NextMove_with_study_loan_and_deposit_without_save))]
+    public void Setup_with_career()
     {
         Setup_without_save();
         screen.V.money = 200000;
+        screen.skills.Education_start();
         screen.banking.Take_Loan(60000);
         screen.banking.Lend_money(50000);
         while (screen.msg.Close_topmost()) { }
+        if (!screen.V.is_education || screen.V.loaned == 0 || screen.V.lended == 0)
+            throw new InvalidOperationException("the study, the loan and the deposit should all be running");
     }
 
     [Benchmark]
-    public void NextMove_with_loan_and_deposit_without_save()
+    public void NextMove_with_study_loan_and_deposit_without_save()
     {
         var v = screen.V;
+        v.education_time_progress = 0;
         v.lend_count = LifeLedger.Game.Career.Banking_calc.Deposit_weeks;
         v.lended = 50000;
         ((MemoryDebugLog)screen.Platform.Log).Lines.Clear();

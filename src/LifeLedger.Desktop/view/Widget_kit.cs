@@ -144,6 +144,21 @@ internal static class Widget_kit
                 return true;
         }
     }
+
+    /// <summary>A grid of one row with the given columns, <paramref name="spacing"/> apart.</summary>
+    public static Grid Columns(int spacing, params Proportion[] columns)
+    {
+        var grid = new Grid { ColumnSpacing = spacing };
+        foreach (var c in columns) grid.ColumnsProportions.Add(c);
+        return grid;
+    }
+
+    /// <summary>Puts <paramref name="widget"/> into the grid's column <paramref name="column"/>.</summary>
+    public static void At(Grid grid, Widget widget, int column)
+    {
+        Grid.SetColumn(widget, column);
+        grid.Widgets.Add(widget);
+    }
 }
 
 /// <summary>A text field and its game field: the player's edits go to the game, the game's text comes back.</summary>

@@ -1,3 +1,4 @@
+using LifeLedger.Game.Ui;
 using LifeLedger.Game.Ui.Controls;
 
 namespace LifeLedger.Game.Career;
@@ -12,7 +13,7 @@ namespace LifeLedger.Game.Career;
 /// <item>every close button, and Escape, closes the topmost one (<see cref="Topmost_first"/>).</item>
 /// </list>
 /// </summary>
-public sealed class Bank_panels
+public sealed class Bank_panels : Panel_family
 {
     // The bank panel.
     public readonly Panel Banking_table = new("Banking_table", visible: false);
@@ -49,39 +50,22 @@ public sealed class Bank_panels
 
     public Bank_panels()
     {
-        foreach (var c in new Control[]
-                 {
-                     banking_header, your_score, star_container, you_owe, you_lended, lend_repayed_in, max_loan_sum,
-                     loan_percent, lend_percent, deposit_to_increase_txt, take_loan_btn, repay_loan_btn, give_loan_btn,
-                     sell_diamonds_btn, buy_rating_btn, bank_help_btn, bank_close_btn,
-                 })
-            Banking_table.Add(c);
+        Add(Banking_table, banking_header, your_score, star_container, you_owe, you_lended, lend_repayed_in, max_loan_sum,
+            loan_percent, lend_percent, deposit_to_increase_txt, take_loan_btn, repay_loan_btn, give_loan_btn,
+            sell_diamonds_btn, buy_rating_btn, bank_help_btn, bank_close_btn);
         // The confirming button first: the focus starts on it, as on the other confirmations.
-        foreach (var c in new Control[] { buy_rating_txt, buy_rating_contin_btn, buy_rating_close_btn }) Buy_rating_table.Add(c);
+        Add(Buy_rating_table, buy_rating_txt, buy_rating_contin_btn, buy_rating_close_btn);
     }
 
     /// <summary>The name of each star in <see cref="star_container"/>.</summary>
     public const string star = "star";
 
-    /// <summary>The panels placed under the screen's root, bottom first (later ones draw over earlier ones).</summary>
-    public Panel[] Root_panels => new Panel[] { Banking_table, Take_loan_tbl, Lend_table, Return_loan, Sell_diamonds, Buy_rating_table };
+    public override Panel[] Root_panels => new Panel[] { Banking_table, Take_loan_tbl, Lend_table, Return_loan, Sell_diamonds, Buy_rating_table };
 
-    /// <summary>Every panel of this family, topmost first: Escape closes the first visible one.</summary>
-    public Panel[] Topmost_first => new Panel[] { Buy_rating_table, Sell_diamonds, Return_loan, Lend_table, Take_loan_tbl, Banking_table };
-
-    private Panel[]? topmost_first;
-
-    /// <summary>The topmost open panel of this family; null when none is open.</summary>
-    public Panel? Topmost()
-    {
-        topmost_first ??= Topmost_first;
-        foreach (var panel in topmost_first)
-            if (panel.Visible) return panel;
-        return null;
-    }
+    public override Panel[] Topmost_first => new Panel[] { Buy_rating_table, Sell_diamonds, Return_loan, Lend_table, Take_loan_tbl, Banking_table };
 
     /// <summary>Closes the topmost open panel (Escape); false when none was open. The bank panel takes its sub-panels with it.</summary>
-    public bool Close_topmost()
+    public override bool Close_topmost()
     {
         var panel = Topmost();
         if (panel == null) return false;
@@ -94,11 +78,6 @@ public sealed class Bank_panels
     public void Hide_all()
     {
         foreach (var panel in Root_panels) panel.Hide();
-    }
-
-    public void Add_to(Panel root)
-    {
-        foreach (var panel in Root_panels) root.Add(panel);
     }
 }
 

@@ -1,3 +1,4 @@
+using LifeLedger.Game.Ui;
 using LifeLedger.Game.Ui.Controls;
 
 namespace LifeLedger.Game.Career;
@@ -13,7 +14,7 @@ namespace LifeLedger.Game.Career;
 /// closes its offer too.</item>
 /// </list>
 /// </summary>
-public sealed class Job_panels
+public sealed class Job_panels : Panel_family
 {
     // The job panel: the position, its pay and hours, the education the next step needs, the job's buttons.
     public readonly Panel Job_table = new("Job_table", visible: false);
@@ -58,39 +59,15 @@ public sealed class Job_panels
         Add(job_table, freelance_offer, close_free_tbl_btn, accept_btn);
     }
 
-    /// <summary>The panels placed under the screen's root, bottom first (later ones draw over earlier ones).</summary>
-    public Panel[] Root_panels => new[] { Job_table, job_table };
+    public override Panel[] Root_panels => new[] { Job_table, job_table };
 
-    /// <summary>Every panel of this family, topmost first: Escape closes the first visible one.</summary>
-    public Panel[] Topmost_first => new[] { job_table, Job_table };
-
-    private Panel[]? topmost_first;
-
-    /// <summary>The topmost open panel of this family, the one Escape closes; null when none is open.</summary>
-    public Panel? Topmost()
-    {
-        topmost_first ??= Topmost_first;
-        foreach (var panel in topmost_first)
-            if (panel.Visible) return panel;
-        return null;
-    }
+    public override Panel[] Topmost_first => new[] { job_table, Job_table };
 
     /// <summary>Closes the topmost open panel through its own close button (Escape). False when none was open.</summary>
-    public bool Close_topmost()
+    public override bool Close_topmost()
     {
         if (job_table.Visible) return close_free_tbl_btn.Click();
         if (Job_table.Visible) return close_btn.Click();
         return false;
-    }
-
-    /// <summary>Adds this family's panels under the screen's root.</summary>
-    public void Add_to(Panel root)
-    {
-        foreach (var panel in Root_panels) root.Add(panel);
-    }
-
-    private static void Add(Panel panel, params Control[] controls)
-    {
-        foreach (var c in controls) panel.Add(c);
     }
 }

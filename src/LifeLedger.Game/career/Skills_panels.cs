@@ -1,3 +1,4 @@
+using LifeLedger.Game.Ui;
 using LifeLedger.Game.Ui.Controls;
 
 namespace LifeLedger.Game.Career;
@@ -12,7 +13,7 @@ namespace LifeLedger.Game.Career;
 /// panel closes its confirmation too.</item>
 /// </list>
 /// </summary>
-public sealed class Skills_panels
+public sealed class Skills_panels : Panel_family
 {
     /// <summary>Stars a skill can earn: one per level.</summary>
     public const int Max_stars = 5;
@@ -74,41 +75,17 @@ public sealed class Skills_panels
     /// <summary>The star containers of the three skills, by skill number (0 Analytics, 1 Time management, 2 Business).</summary>
     public readonly Panel[] Star_containers;
 
-    /// <summary>The panels placed under the screen's root, bottom first (later ones draw over earlier ones).</summary>
-    public Panel[] Root_panels => new[] { Skills_table, Drop_out_table };
+    public override Panel[] Root_panels => new[] { Skills_table, Drop_out_table };
 
-    /// <summary>Every panel of this family, topmost first: Escape closes the first visible one.</summary>
-    public Panel[] Topmost_first => new[] { Drop_out_table, Skills_table };
-
-    private Panel[]? topmost_first;
-
-    /// <summary>The topmost open panel of this family, the one Escape closes; null when none is open.</summary>
-    public Panel? Topmost()
-    {
-        topmost_first ??= Topmost_first;
-        foreach (var panel in topmost_first)
-            if (panel.Visible) return panel;
-        return null;
-    }
+    public override Panel[] Topmost_first => new[] { Drop_out_table, Skills_table };
 
     /// <summary>Closes the topmost open panel (Escape); closing the skills panel closes its confirmation. False when none was open.</summary>
-    public bool Close_topmost()
+    public override bool Close_topmost()
     {
         var panel = Topmost();
         if (panel == null) return false;
         if (panel == Skills_table) Drop_out_table.Hide();
         panel.Hide();
         return true;
-    }
-
-    /// <summary>Adds this family's panels under the screen's root.</summary>
-    public void Add_to(Panel root)
-    {
-        foreach (var panel in Root_panels) root.Add(panel);
-    }
-
-    private static void Add(Panel panel, params Control[] controls)
-    {
-        foreach (var c in controls) panel.Add(c);
     }
 }

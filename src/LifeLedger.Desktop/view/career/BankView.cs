@@ -1,13 +1,11 @@
 using LifeLedger.Game.Career;
 using LifeLedger.Game.Ui;
-using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 using GamePanel = LifeLedger.Game.Ui.Controls.Panel;
-using UiImage = Myra.Graphics2D.UI.Image;
 using UiPanel = Myra.Graphics2D.UI.Panel;
 
 namespace LifeLedger.Desktop.View.Career;
@@ -15,30 +13,28 @@ namespace LifeLedger.Desktop.View.Career;
 /// <summary>
 /// The bank panel drawn with Myra: the rating as five stars (the grades held in amber), the sums and rates, and
 /// the buttons; the four sub-panels and the buy-rating confirmation open over it behind a scrim of their own.
-/// Labels, buttons, sliders and fields are bound through the gameplay view; the stars follow the game's star
-/// container whenever it changes.
+/// Labels, buttons, sliders, fields and the stars are bound through the gameplay view.
 /// </summary>
 internal sealed class BankView : IDisposable
 {
     private const float Bank_width = 620, Amount_width = 540, Field_width = 170, Star_size = 30;
 
+    /// <summary>The five grades of the rating, one star each.</summary>
+    private const int Rating_grades = 5;
+
     private readonly Bank_panels p;
     private readonly Keyboard_focus focus;
     private readonly Typed_fields fields = new();
-    private readonly Texture2D lit, unlit;
-    private readonly UiImage[] stars = new UiImage[5];
+    private readonly Stars stars;
     private readonly Widget scrim;
     private readonly GamePanel[] over_bank;
-    private int seen_stars = int.MinValue;
 
     public BankView(GameplayView view, UiPanel front, Bank_panels panels, GraphicsDevice device, Keyboard_focus focus)
     {
         p = panels;
         this.focus = focus;
         var skin = view.Skin;
-        int star = skin.Px(Star_size);
-        lit = Shapes.ToTexture(device, star, star, Rating_stars.Pixels(star, Palette.Accent));
-        unlit = Shapes.ToTexture(device, star, star, Rating_stars.Pixels(star, Palette.Disabled));
+        stars = new Stars(device, skin.Px(Star_size));
         var textures = new List<Texture2D>();
         Knob = Widget_kit.Knob(device, skin, textures);
         knob_textures = textures;
@@ -69,21 +65,11 @@ internal sealed class BankView : IDisposable
         dim &= p.Banking_table.Visible;
         if (scrim.Visible != dim) scrim.Visible = dim;
         fields.Refresh(focus.Focused?.Control);
-        var container = p.star_container;
-        if (container.Version == seen_stars) return;
-        seen_stars = container.Version;
-        int held = container.Children.Count;
-        for (int i = 0; i < stars.Length; i++)
-        {
-            var texture = i < held ? lit : unlit;
-            if (stars[i].Renderable is not TextureRegion region || region.Texture != texture) stars[i].Renderable = new TextureRegion(texture);
-        }
     }
 
     public void Dispose()
     {
-        lit.Dispose();
-        unlit.Dispose();
+        stars.Dispose();
         foreach (var t in knob_textures) t.Dispose();
     }
 
@@ -109,10 +95,7 @@ internal sealed class BankView : IDisposable
         var score = view.Label(p.your_score, skin.BodyBold);
         score.VerticalAlignment = VerticalAlignment.Center;
         rating_row.Widgets.Add(score);
-        var star_row = new HorizontalStackPanel { Spacing = skin.Px(4), VerticalAlignment = VerticalAlignment.Center };
-        int side = skin.Px(Star_size);
-        for (int i = 0; i < stars.Length; i++) star_row.Widgets.Add(stars[i] = GameplayView.Picture(unlit, side, side));
-        rating_row.Widgets.Add(star_row);
+        rating_row.Widgets.Add(stars.Row(view.Bindings, p.star_container, Rating_grades, skin.Px(4)));
         rating.Widgets.Add(rating_row);
         column.Widgets.Add(rating);
 
@@ -202,37 +185,5 @@ internal sealed class BankView : IDisposable
         row.Widgets.Add(text);
         column.Widgets.Add(row);
         column.Widgets.Add(view.Button_row(view.Button(p.buy_rating_close_btn, skin.Soft, skin.BodyBold), view.Button(p.buy_rating_contin_btn, skin.Accent, skin.BodyBold)));
-    }
-}
-
-/// <summary>The five-pointed star of the bank rating, drawn in code; pure, so tests can look at its pixels.</summary>
-internal static class Rating_stars
-{
-    private static readonly Vector2[] Outline = Star_outline();
-
-    private static Vector2[] Star_outline()
-    {
-        var points = new Vector2[10];
-        for (int i = 0; i < points.Length; i++)
-        {
-            float a = -MathF.PI / 2 + i * MathF.PI / 5, r = i % 2 == 0 ? 0.48f : 0.2f;
-            points[i] = new Vector2(0.5f + MathF.Cos(a) * r, 0.53f + MathF.Sin(a) * r);
-        }
-        return points;
-    }
-
-    /// <summary>A star filling a square of <paramref name="size"/> pixels in <paramref name="fill"/>, on a clear ground.</summary>
-    public static Color[] Pixels(int size, Color fill) => Icons.Supersample(size, (x, y) => Inside(x, y) ? fill : Color.Transparent);
-
-    /// <summary>Even-odd test against the outline.</summary>
-    public static bool Inside(float x, float y)
-    {
-        bool inside = false;
-        for (int i = 0, j = Outline.Length - 1; i < Outline.Length; j = i++)
-        {
-            var (a, b) = (Outline[i], Outline[j]);
-            if ((a.Y > y) != (b.Y > y) && x < (b.X - a.X) * (y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
-        }
-        return inside;
     }
 }

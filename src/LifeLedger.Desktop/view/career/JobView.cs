@@ -119,18 +119,9 @@ internal sealed class JobView
         return button;
     }
 
-    private static Grid Columns(int spacing, params Proportion[] columns)
-    {
-        var grid = new Grid { ColumnSpacing = spacing };
-        foreach (var c in columns) grid.ColumnsProportions.Add(c);
-        return grid;
-    }
+    private static Grid Columns(int spacing, params Proportion[] columns) => Widget_kit.Columns(spacing, columns);
 
-    private static void At(Grid grid, Widget widget, int column)
-    {
-        Grid.SetColumn(widget, column);
-        grid.Widgets.Add(widget);
-    }
+    private static void At(Grid grid, Widget widget, int column) => Widget_kit.At(grid, widget, column);
 
     private static readonly Proportion Fill = new(ProportionType.Fill);
     private static readonly Proportion Auto = new(ProportionType.Auto);

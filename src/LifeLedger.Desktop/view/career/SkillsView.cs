@@ -4,7 +4,6 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
-using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 using GameButton = LifeLedger.Game.Ui.Controls.Button;
 using GamePanel = LifeLedger.Game.Ui.Controls.Panel;
@@ -25,7 +24,7 @@ internal sealed class SkillsView : IDisposable
 
     private readonly Skills_panels p;
     private readonly GameplayView view;
-    private readonly Texture2D star;
+    private readonly Stars stars;
     private readonly Widget scrim;
 
     public SkillsView(GameplayView view, UiPanel front, Skills_panels panels, GraphicsDevice device)
@@ -33,9 +32,7 @@ internal sealed class SkillsView : IDisposable
         this.view = view;
         p = panels;
         var skin = view.Skin;
-        int side = Math.Max(8, skin.Px(22));
-        star = Shapes.ToTexture(device, side, side, Shapes.Paint(side, side,
-            (x, y) => Shapes.Premultiplied(Color.White, Shapes.Cover(Shapes.Star(x, y, side / 2f, side / 2f + side * 0.04f, side * 0.5f - 1, 0.45f)))));
+        stars = new Stars(device, skin.Px(22));
 
         var card = view.Card(p.Skills_table, padding: 26);
         card.Width = Math.Min(view.Px(Card_width), view.Px(view.G.Width - 2 * Geometry.Margin));
@@ -73,7 +70,7 @@ internal sealed class SkillsView : IDisposable
         if (scrim.Visible != dim) scrim.Visible = dim;
     }
 
-    public void Dispose() => star.Dispose();
+    public void Dispose() => stars.Dispose();
 
     private Grid Header()
     {
@@ -130,16 +127,7 @@ internal sealed class SkillsView : IDisposable
         };
         var row = Columns(view.Px(12), new Proportion(ProportionType.Fill), new Proportion(ProportionType.Auto));
         At(row, view.Label(name, skin.BodyBold), 0);
-        var stars = new HorizontalStackPanel { Spacing = view.Px(3), VerticalAlignment = VerticalAlignment.Center };
-        var images = new UiImage[Skills_panels.Max_stars];
-        var region = new TextureRegion(star);
-        for (int i = 0; i < images.Length; i++)
-        {
-            images[i] = GameplayView.Picture(region, star.Width, star.Height, Palette.Disabled);
-            stars.Widgets.Add(images[i]);
-        }
-        view.Bindings.Add(new StarsBinding(container, images));
-        At(row, stars, 1);
+        At(row, stars.Row(view.Bindings, container, Skills_panels.Max_stars, view.Px(3)), 1);
         panel.Widgets.Add(row);
         return panel;
     }
@@ -194,39 +182,7 @@ internal sealed class SkillsView : IDisposable
         return panel;
     }
 
-    private static Grid Columns(int spacing, params Proportion[] columns)
-    {
-        var grid = new Grid { ColumnSpacing = spacing };
-        foreach (var c in columns) grid.ColumnsProportions.Add(c);
-        return grid;
-    }
+    private static Grid Columns(int spacing, params Proportion[] columns) => Widget_kit.Columns(spacing, columns);
 
-    private static void At(Grid grid, Widget widget, int column)
-    {
-        Grid.SetColumn(widget, column);
-        grid.Widgets.Add(widget);
-    }
-}
-
-/// <summary>A skill's five stars: one lit in amber for each star the game put in the container, the rest pale.</summary>
-internal sealed class StarsBinding : Binding
-{
-    private readonly GamePanel container;
-    private readonly UiImage[] images;
-
-    public StarsBinding(GamePanel container, UiImage[] images) : base(container)
-    {
-        this.container = container;
-        this.images = images;
-    }
-
-    protected override void Apply()
-    {
-        int lit = container.Children.Count;
-        for (int i = 0; i < images.Length; i++)
-        {
-            var color = i < lit ? Palette.Accent : Palette.Disabled;
-            if (images[i].Color != color) images[i].Color = color;
-        }
-    }
+    private static void At(Grid grid, Widget widget, int column) => Widget_kit.At(grid, widget, column);
 }
