@@ -518,8 +518,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.SetRenderTarget(null);
         var pixels = new Color[width * height];
         shotTarget.GetData(pixels);
-        GraphicsDevice.Clear(Palette.Background);
-        desktop.RenderVisual();
+        // Saved before the visible frame is drawn: a failure leaves the frame with no drawing still on its way to
+        // the software rasteriser, whose threads deadlock when the window is torn down in the middle of a frame.
         try
         {
             Png.Save(path, pixels, width, height);
@@ -528,5 +528,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             throw new ScriptException($"screenshot: cannot write {path} ({e.Message})");
         }
+        GraphicsDevice.Clear(Palette.Background);
+        desktop.RenderVisual();
     }
 }
