@@ -13,8 +13,14 @@ internal static unsafe partial class Window_events
 {
     private const string Sdl = "libSDL2-2.0.so.0";
     private const uint SDL_WINDOWEVENT = 0x200;
+    private const uint SDL_MOUSEBUTTONDOWN = 0x401;
+    private const byte SDL_BUTTON_LEFT = 1;
+
+    /// <summary>Where the button number sits in SDL's mouse button event (after four 32-bit fields).</summary>
+    private const int Button_offset = 16;
 
     private static int seen;
+    private static int left_pressed;
     private static bool watching;
 
     /// <summary>Starts watching; false where the library cannot be reached (the window then simply draws less carefully).</summary>
@@ -36,10 +42,18 @@ internal static unsafe partial class Window_events
     /// <summary>True once after one or more window events since the last call.</summary>
     public static bool Take() => Interlocked.Exchange(ref seen, 0) != 0;
 
+    /// <summary>
+    /// True once after the left mouse button went down since the last call, even when it has come up again: the
+    /// window library reports only the button's state at the moment it is asked, and misses a quick click.
+    /// </summary>
+    public static bool Take_left_press() => Interlocked.Exchange(ref left_pressed, 0) != 0;
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int On_event(nint user, nint sdl_event)
     {
-        if (*(uint*)sdl_event == SDL_WINDOWEVENT) Volatile.Write(ref seen, 1);
+        uint type = *(uint*)sdl_event;
+        if (type == SDL_WINDOWEVENT) Volatile.Write(ref seen, 1);
+        else if (type == SDL_MOUSEBUTTONDOWN && *((byte*)sdl_event + Button_offset) == SDL_BUTTON_LEFT) Volatile.Write(ref left_pressed, 1);
         return 1;
     }
 
