@@ -398,24 +398,25 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     };
 
     /// <summary>
-    /// The mouse as the widgets see it in the next frame drawn (they read it once a frame). A click whose press and
-    /// release both fell between two frames, as on a busy machine, shows the button down for one frame, so the
-    /// widgets see that click as well.
+    /// The mouse as the widgets see it in the next frame drawn (they read it once a frame). The first frame after a
+    /// press shows the button down where it went down: on a busy machine the press and the release of a click can
+    /// both fall between two frames, and a press followed by a quick drag would otherwise begin where the pointer
+    /// had got to by the frame.
     /// </summary>
     private void Read_mouse()
     {
         var state = Mouse.GetState();
-        bool quick_press = Window_events.Take_left_press();
+        bool pressed = Window_events.Take_left_press(out var pressed_at);
         var info = new Myra.Graphics2D.UI.MouseInfo
         {
-            Position = state.Position,
-            IsLeftButtonDown = state.LeftButton == ButtonState.Pressed || quick_press,
+            Position = pressed ? pressed_at : state.Position,
+            IsLeftButtonDown = state.LeftButton == ButtonState.Pressed || pressed,
             IsMiddleButtonDown = state.MiddleButton == ButtonState.Pressed,
             IsRightButtonDown = state.RightButton == ButtonState.Pressed,
             Wheel = state.ScrollWheelValue,
         };
-        // Drawn, since the widgets take their input while the frame is drawn; the frame after a quick click
-        // draws too, for the release.
+        // Drawn, since the widgets take their input while the frame is drawn; the frame after a press draws too,
+        // for the release or the move.
         if (info.Position != mouseInfo.Position || info.IsLeftButtonDown != mouseInfo.IsLeftButtonDown
             || info.IsMiddleButtonDown != mouseInfo.IsMiddleButtonDown || info.IsRightButtonDown != mouseInfo.IsRightButtonDown
             || info.Wheel != mouseInfo.Wheel) redraw.Need();
