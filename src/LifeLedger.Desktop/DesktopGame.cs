@@ -54,6 +54,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool mouseSeen;
     private readonly HashSet<Keys> held = new();
     private MouseState lastMouse;
+    private Myra.Graphics2D.UI.MouseInfo mouseInfo;
     private readonly Redraw redraw = new();
     private readonly Frame_pacer? pacer;
     private int focusSeen = int.MinValue;
@@ -145,6 +146,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // The game's own keyboard focus answers every key; left on, the widgets' own focus would press a button
         // behind a pop-up on Space, or walk controls the game's focus does not show.
         MyraEnvironment.DownKeysGetter = _ => { };
+        MyraEnvironment.MouseInfoGetter = () => mouseInfo;
         fonts = Fonts.Load(fontFiles);
         sound = Sound.Open(log);
         preferences = new JsonPreferenceStore(options.ConfigDir, log, writer);
@@ -194,6 +196,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (screens.Take_new_screen() is { } next) Open_screen(next);
         if (sizeChanged && !Keep_minimum_size()) Rebuild_view();
 
+        Read_mouse();
         // Measured frames are idle: no input at all.
         if (meter == null)
         {
@@ -395,6 +398,32 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     };
 
     /// <summary>
+    /// The mouse as the widgets see it in the next frame drawn (they read it once a frame). The first frame after a
+    /// press shows the button down where it went down: on a busy machine the press and the release of a click can
+    /// both fall between two frames, and a press followed by a quick drag would otherwise begin where the pointer
+    /// had got to by the frame.
+    /// </summary>
+    private void Read_mouse()
+    {
+        var state = Mouse.GetState();
+        bool pressed = Window_events.Take_left_press(out var pressed_at);
+        var info = new Myra.Graphics2D.UI.MouseInfo
+        {
+            Position = pressed ? pressed_at : state.Position,
+            IsLeftButtonDown = state.LeftButton == ButtonState.Pressed || pressed,
+            IsMiddleButtonDown = state.MiddleButton == ButtonState.Pressed,
+            IsRightButtonDown = state.RightButton == ButtonState.Pressed,
+            Wheel = state.ScrollWheelValue,
+        };
+        // Drawn, since the widgets take their input while the frame is drawn; the frame after a press draws too,
+        // for the release or the move.
+        if (info.Position != mouseInfo.Position || info.IsLeftButtonDown != mouseInfo.IsLeftButtonDown
+            || info.IsMiddleButtonDown != mouseInfo.IsMiddleButtonDown || info.IsRightButtonDown != mouseInfo.IsRightButtonDown
+            || info.Wheel != mouseInfo.Wheel) redraw.Need();
+        mouseInfo = info;
+    }
+
+    /// <summary>
     /// A mouse that moves or presses a button hides the keyboard focus: the player has picked up the mouse. Any
     /// change of the mouse is drawn, since the widgets take their input while the frame is drawn.
     /// </summary>
@@ -404,7 +433,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (mouse != lastMouse) redraw.Need();
         lastMouse = mouse;
         var at = mouse.Position;
-        bool pressed = mouse.LeftButton == ButtonState.Pressed || mouse.RightButton == ButtonState.Pressed
+        bool pressed = mouseInfo.IsLeftButtonDown || mouse.RightButton == ButtonState.Pressed
             || mouse.MiddleButton == ButtonState.Pressed;
         bool moved = mouseSeen && at != mousePosition;
         mousePosition = at;
@@ -518,8 +547,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.SetRenderTarget(null);
         var pixels = new Color[width * height];
         shotTarget.GetData(pixels);
-        GraphicsDevice.Clear(Palette.Background);
-        desktop.RenderVisual();
+        // Saved before the visible frame is drawn: a failure leaves the frame with no drawing still on its way to
+        // the software rasteriser, whose threads deadlock when the window is torn down in the middle of a frame.
         try
         {
             Png.Save(path, pixels, width, height);
@@ -528,5 +557,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             throw new ScriptException($"screenshot: cannot write {path} ({e.Message})");
         }
+        GraphicsDevice.Clear(Palette.Background);
+        desktop.RenderVisual();
     }
 }

@@ -45,6 +45,28 @@ internal static class Launcher
         return Exit_ok;
     }
 
+    /// <summary>How long the teardown after the game loop may take before the process is ended.</summary>
+    private static readonly TimeSpan Exit_bound = TimeSpan.FromSeconds(30);
+
+    private static void On_exit_overrun()
+    {
+        Console.Error.WriteLine($"lifeledger: fatal: the game did not finish closing within {Exit_bound.TotalSeconds:0} s; ending it");
+        Exit_guard.End_process(Exit_failure);
+    }
+
+    /// <summary>Runs the game; however the loop ends, from then on the way out is bounded.</summary>
+    private static void Run_loop(DesktopGame game, Exit_guard guard)
+    {
+        try
+        {
+            game.Run();
+        }
+        finally
+        {
+            guard.Arm();
+        }
+    }
+
     private static void Report_state(DesktopGame game)
     {
         Console.Out.WriteLine(game.State_line());
@@ -79,12 +101,14 @@ internal static class Launcher
         };
         try
         {
-            // Disposed last: whatever is still on its way to the disk is written before the process ends.
+            // Disposed after everything else, once the way out is over.
+            using var guard = new Exit_guard(Exit_bound, On_exit_overrun);
+            // Disposed after the game: whatever is still on its way to the disk is written before the process ends.
             using var writer = new Background_writer();
             using var game = new DesktopGame(options, font.Value, script, writer);
             using var terminate = Close_on(PosixSignal.SIGTERM, game);
             using var interrupt = Close_on(PosixSignal.SIGINT, game);
-            game.Run();
+            Run_loop(game, guard);
             // Every normal way out (frame limit, screenshot, window closed, Quit, a signal) ends here, once.
             if (options.ReportState) Report_state(game);
             if (game.Screenshot_missing)

@@ -60,6 +60,28 @@ public sealed class Real_input_tests : IDisposable
     }
 
     [SkippableFact]
+    public void A_click_quicker_than_a_frame_still_presses_the_button()
+    {
+        Window_tools.Require_input();
+        var deadline = new Deadline(Limit);
+        using var display = Private_display.Start(deadline);
+        using var game = Window_run.Start(scratch, display, "--new-game",
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7", "--report-state");
+        var window = display.Find_window("LifeLedger", deadline);
+
+        var background = Pack(Palette.Background);
+        var (sky, menu_button) = Places();
+        game.Wait_for_pixel(display, window, sky, p => p == background, "the first frame", deadline);
+        display.Quick_click(window, menu_button, deadline);
+        game.Wait_for_pixel(display, window, sky, p => p != background, "the menu to open on the quick click", deadline);
+        game.Terminate();
+        var run = game.Wait_for_exit(deadline);
+
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        Assert.Single(State_line.From_output(run.Stdout).Panels);
+    }
+
+    [SkippableFact]
     public void The_title_screen_answers_escape_a_click_on_new_game_and_enter()
     {
         Window_tools.Require_input();

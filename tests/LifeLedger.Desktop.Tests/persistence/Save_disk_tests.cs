@@ -88,7 +88,7 @@ public sealed class Save_disk_tests : IDisposable
         var prefs = (MemoryPreferenceStore)services.Preferences;
         Assert.Equal(saved_week, Week(Gameplay_screen.Open(On_disk(disk.Path, Copy(prefs))).V));
 
-        File.Delete(filler);
+        disk.Delete(filler);
         s.Next_turn();
         s.save.Wait();
 

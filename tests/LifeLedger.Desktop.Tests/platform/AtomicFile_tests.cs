@@ -72,6 +72,7 @@ public sealed class AtomicFile_tests : IDisposable
         Assert.Equal("old content", File.ReadAllText(path));
         Assert.Equal(["save.json"], Directory.GetFileSystemEntries(disk.Path).Select(Path.GetFileName));
         // The space of the failed attempt was given back.
+        disk.Wait_for_free_bytes(20 * 1024);
         AtomicFile.WriteAllText(path, new string('s', 20 * 1024));
         Assert.Equal(20 * 1024, File.ReadAllText(path).Length);
     }

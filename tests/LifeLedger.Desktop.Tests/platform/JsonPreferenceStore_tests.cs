@@ -300,7 +300,7 @@ public sealed class JsonPreferenceStore_tests : IDisposable
         Assert.False(onDisk.HasKey("name"));
 
         // Once there is room again, the next change writes everything held in memory.
-        File.Delete(filler);
+        disk.Delete(filler);
         store.SetInt("music", 1);
         Assert.False(store.HasUnsavedChanges);
         var after = new JsonPreferenceStore(disk.Path, new MemoryDebugLog());
@@ -318,7 +318,7 @@ public sealed class JsonPreferenceStore_tests : IDisposable
         store.SetString("name", new string('n', 8 * 1024));
 
         Assert.False(store.Flush());
-        File.Delete(filler);
+        disk.Delete(filler);
         Assert.True(store.Flush());
 
         Assert.Equal(8 * 1024, new JsonPreferenceStore(disk.Path, new MemoryDebugLog()).GetString("name").Length);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
+using LifeLedger.Desktop.Tests.Support;
 
 namespace LifeLedger.Desktop.Tests.Platform;
 
@@ -77,11 +78,47 @@ public sealed class Small_disk : IDisposable
         return filler;
     }
 
+    /// <summary>
+    /// Deletes a file and waits until its space shows as free. A process that another test starts at the moment
+    /// a file here is open keeps a copy of its descriptor until it has started its program, and the space of a
+    /// deleted file comes back only when the last descriptor closes.
+    /// </summary>
+    public void Delete(string file)
+    {
+        var size = new FileInfo(file).Length;
+        var free = Free_bytes();
+        System.IO.File.Delete(file);
+        Wait_until(() => Free_bytes() >= free + size);
+    }
+
+    /// <summary>Waits until the space of files deleted on the disk shows as free (see <see cref="Delete"/>).</summary>
+    public void Wait_for_free_bytes(long bytes) => Wait_until(() => Free_bytes() >= bytes);
+
+    public long Free_bytes() => new DriveInfo(Path).AvailableFreeSpace;
+
+    /// <summary>
+    /// Unmounts, retrying while another test's starting process still holds a descriptor of a file here (the
+    /// disk is "busy" until it has started its program), and detaches it lazily if it stays busy.
+    /// </summary>
     public void Dispose()
     {
-        Run("umount", Path);
+        if (!Wait_until(() => Run("umount", Path) == 0)) Run("umount", "--lazy", Path);
         mountPoint.Dispose();
     }
+
+    /// <summary>Polls until the condition holds, for at most <see cref="Settle_limit"/>; false when it never did.</summary>
+    private static bool Wait_until(Func<bool> condition)
+    {
+        var deadline = new Deadline(Settle_limit);
+        while (!condition())
+        {
+            if (deadline.Passed) return false;
+            Thread.Sleep(20);
+        }
+        return true;
+    }
+
+    private static readonly TimeSpan Settle_limit = TimeSpan.FromSeconds(30);
 
     private static int Run(string program, params string[] args)
     {

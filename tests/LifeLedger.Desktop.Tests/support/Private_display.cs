@@ -134,6 +134,12 @@ internal sealed class Private_display : IDisposable
         Xdotool_run(deadline, "mouseup", "1");
     }
 
+    /// <summary>A click with no hold at all: press and release in one xdotool command, so both fall between two frames.</summary>
+    public void Quick_click(nuint window, (int X, int Y) at, Deadline deadline) =>
+        Xdotool_run(deadline, "mousemove", "--window", window.ToString(CultureInfo.InvariantCulture),
+            at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture),
+            "mousedown", "1", "mouseup", "1");
+
     /// <summary>Where the window is and how big, as the X server has it: (x, y, width, height).</summary>
     public (int X, int Y, int Width, int Height) Geometry(nuint window, Deadline deadline)
     {

@@ -80,8 +80,9 @@ public class Save_mutation_tests
         {
             return $"{how} threw {e.GetType().Name}: {e.Message}";
         }
-        // A hang guard, generous by three orders of magnitude: a normal load of this file takes well under a millisecond.
-        if (clock.Elapsed > TimeSpan.FromSeconds(1)) return $"{how} took {clock.Elapsed.TotalMilliseconds:F0} ms";
+        // A guard against a load that runs away, not a speed check: a normal load of this file takes well under a
+        // millisecond, yet on a loaded machine one of thousands of loads in parallel can stall for a second or more.
+        if (clock.Elapsed > TimeSpan.FromSeconds(30)) return $"{how} took {clock.Elapsed.TotalMilliseconds:F0} ms";
 
         var insane = Save_elements.Insane_values(bench.V).Concat(Independently_insane(bench.V)).ToList();
         if (insane.Count > 0) return $"{how} loaded values out of range: {string.Join(", ", insane)}";
