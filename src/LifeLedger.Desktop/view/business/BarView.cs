@@ -18,7 +18,7 @@ namespace LifeLedger.Desktop.View.Business;
 /// </summary>
 internal sealed class BarView : IDisposable
 {
-    private const float Card_width = 1180, Left_width = 440, Right_width = 220, Chart_width = 400, Chart_height = 150;
+    private const float Card_width = 1180, Left_width = 420, Right_width = 230, Chart_width = 390, Chart_height = 150;
 
     private readonly Bar_panels p;
     private readonly GameplayView view;
@@ -50,6 +50,13 @@ internal sealed class BarView : IDisposable
         At(body, Left(), 0);
         At(body, Middle(device), 1);
         At(body, Right(), 2);
+        // The markup's four names need the card's whole width on the narrowest layouts.
+        var markup = Columns(Px(12), Auto, Fill);
+        var markup_label = Label(p.nazenka, skin.Small, Palette.InkMuted);
+        markup_label.VerticalAlignment = VerticalAlignment.Center;
+        At(markup, markup_label, 0);
+        At(markup, Choice(p.nazenka_drop), 1);
+        column.Widgets.Add(Section(markup));
 
         scrim = new UiPanel { Background = new SolidBrush(Palette.Scrim), Visible = false };
         front.Widgets.Add(scrim);
@@ -166,8 +173,6 @@ internal sealed class BarView : IDisposable
         var clients = new VerticalStackPanel { Spacing = Px(5) };
         foreach (var label in new[] { p.const_clients, p.clients_happy, p.renown, p.drink_price })
             clients.Widgets.Add(Label(label, skin.Small));
-        clients.Widgets.Add(Label(p.nazenka, skin.Small, Palette.InkMuted));
-        clients.Widgets.Add(Choice(p.nazenka_drop));
         foreach (var label in new[] { p.barmen_text, p.service_txt, p.interior_text })
             clients.Widgets.Add(Label(label, skin.Small));
         column.Widgets.Add(Section(clients));
