@@ -91,5 +91,8 @@ public sealed class Business_manager
         p.investment_choose_btn.Label.Text = t.investment_choose_txt;
         p.invest_header.Text = t.investment_choose_txt;
         p.bus_choose_btn.Label.Text = t.bus_choose_txt;
+        // The week's figures of a loaded business are worked out again from its settings, so the first turn
+        // books what the settings earn even where a save holds stale or missing figures.
+        Owned?.Calculate();
     }
 }

@@ -251,6 +251,24 @@ public class Bar_tests
         Assert.Equal((2, 40_000L), (s.V.interior_set_rest, s.V.rest_account_money));
     }
 
+    [Fact]
+    public void A_continued_game_works_out_the_week_of_its_bar_again_before_the_first_turn()
+    {
+        var services = LifeLedger.Game.Platform.PlatformServices.InMemory(random: new LifeLedger.Game.Platform.Memory.ScriptedRandomSource { WhenEmpty = 1f },
+            texts: LifeLedger.Game.Tests.Support.Test_game.Bracket_texts(Keys));
+        var first = LifeLedger.Game.Core.Gameplay_screen.Open(services);
+        var v = first.V;
+        (v.money, v.my_business_type, v.bar_account_money, v.const_clients, v.nazenka_set, v.client_bar_rev) = (10, 2, 5000, 500, 1, 6);
+        // Figures a save could hold from before the settings were last changed.
+        (v.turn_balance_bar, v.clients_happy) = (0, 0f);
+        first.save.Save();
+
+        var s = LifeLedger.Game.Core.Gameplay_screen.Open(services);
+
+        Assert.Equal((2, 500L * 6 - 3250), (s.V.my_business_type, s.V.turn_balance_bar));
+        Assert.Equal(0.1f, s.V.clients_happy, 4);
+    }
+
     private sealed class Close_floats : IEqualityComparer<(float, long, long)>
     {
         public bool Equals((float, long, long) a, (float, long, long) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-5f && a.Item2 == b.Item2 && a.Item3 == b.Item3;
