@@ -289,7 +289,6 @@ public abstract class Business_account
     protected void Show_results(IReadOnlyList<long> results, string parts)
     {
         var a = P.Acc;
-        a.results_chart.Last_caption = text.bus_last_week;
         a.results_chart.Set(results);
         a.last_result.Text = results.Count == 0 ? "" : text.bus_last_week + Bar_chart.Signed(results[^1]);
         a.last_parts.Text = results.Count == 0 ? "" : parts;

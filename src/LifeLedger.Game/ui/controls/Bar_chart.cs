@@ -13,7 +13,6 @@ public sealed class Bar_chart : Control
     private readonly long[] values;
     private readonly List<Chart_point> extent = new(2);
     private int count;
-    private string last_text = "";
 
     public Bar_chart(string name, int capacity) : base(name) => values = new long[capacity];
 
@@ -28,12 +27,6 @@ public sealed class Bar_chart : Control
 
     /// <summary>The value axis, from the lowest to the highest bar and always through 0.</summary>
     public Chart_axis Y_axis { get; private set; } = new(0, 1, 1, 2);
-
-    /// <summary>The caption before the last value ("Last week: "); the desktop shows the last value after it.</summary>
-    public string Last_caption { get; set; } = "";
-
-    /// <summary>The caption and the newest value with its sign ("Last week: +1,250"), empty without values.</summary>
-    public string Last_text => last_text;
 
     /// <summary>Shows the newest <see cref="Capacity"/> values of <paramref name="source"/>.</summary>
     public void Set(IReadOnlyList<long> source)
@@ -59,7 +52,6 @@ public sealed class Bar_chart : Control
         extent.Add(new Chart_point(0, low, -1));
         extent.Add(new Chart_point(1, high == low ? low + 1 : high, -1));
         Y_axis = Chart_axis.Fit(extent, horizontal: false);
-        last_text = count == 0 ? "" : Last_caption + Signed(values[count - 1]);
         Data_version++;
         Changed();
     }
