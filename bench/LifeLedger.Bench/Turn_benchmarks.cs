@@ -58,6 +58,28 @@ public class Turn_benchmarks
         Week();
     }
 
+    /// <summary>The same week without the writer, with a bar owned: its clients, result, history and sale price move every week.</summary>
+    [GlobalSetup(Target = nameof(NextMove_without_save_bar_owned))]
+    public void Setup_bar_owned()
+    {
+        Setup();
+        screen.save.V = null;
+        var v = screen.V;
+        v.money = 200_000;
+        screen.activ.Free_Time_calc();
+        screen.bar.Open();
+        (v.const_clients, v.bar_renown) = (400, 0.5f);
+        screen.bar.Set_nazenka(1);
+        screen.Layout.Business.Bar.Table.Hide();
+    }
+
+    [Benchmark]
+    public void NextMove_without_save_bar_owned()
+    {
+        screen.V.bar_account_money = 1_000_000;
+        Week();
+    }
+
     /// <summary>The next-turn press, then one frame 2.5 s later so the turn's floating numbers are gone again.</summary>
     [Benchmark]
     public void NextMove() => Week();

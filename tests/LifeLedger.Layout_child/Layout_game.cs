@@ -139,6 +139,27 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         v.job_chance = 1.35f;
     }
 
+    /// <summary>
+    /// The longest bar and restaurant texts: accounts and sale prices in the billions, a full house of clients,
+    /// the longest level names, 24 weekly results of both signs in the hundreds of millions.
+    /// </summary>
+    private static void Worst_business(Gameplay_screen s, int type)
+    {
+        var v = s.V;
+        v.my_business_type = type;
+        var results = Enumerable.Range(0, 24).Select(i => (i % 3 == 0 ? -1L : 1L) * 99_999_999).ToList();
+        (v.bar_account_money, v.bar_sell_price, v.const_clients, v.bar_renown, v.nazenka_set, v.barmen_qual, v.interior_set, v.bar_waitreses) =
+            (-9_999_999_999, 9_999_999_999, 840, 1f, 3, 2, 2, 4);
+        (v.rest_account_money, v.rest_sell_price, v.const_clients_rest, v.rest_renown, v.nazenka_set_rest, v.sheff_qual, v.interior_set_rest, v.rest_waitreses) =
+            (-9_999_999_999, 9_999_999_999, 840, 1f, 3, 2, 2, 4);
+        (v.client_bar_rev, v.client_rest_rev) = (12, 47);
+        v.Bar_rev_hist.Clear();
+        v.Bar_rev_hist.AddRange(results);
+        v.Rest_rev_hist.Clear();
+        v.Rest_rev_hist.AddRange(results);
+        s.business.Open_table();
+    }
+
     /// <summary>Each card of the gameplay screen, opened alone over the screen (one at a time, as a player sees them).</summary>
     private static IEnumerable<(string Name, Action Open)> Gameplay_cards(Gameplay_screen s)
     {
@@ -180,6 +201,29 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         yield return ("repayment", () => { Close_all(); Bank_amount(s, s.bank_txt.repay); });
         yield return ("diamond sale", () => { Close_all(); Bank_amount(s, s.bank_txt.sell_diamonds); });
         yield return ("buy rating", () => { Close_all(); s.bank_txt.Show(); l.Bank.buy_rating_btn.Click(); });
+        var b = l.Business;
+        yield return ("business choice", () => { Close_all(); s.V.my_business_type = 0; l.icn_business.Click(); });
+        yield return ("business open", () => { Close_all(); s.V.my_business_type = 0; l.icn_business.Click(); b.bus_choose_btn.Click(); });
+        yield return ("investments", () => { Close_all(); l.icn_business.Click(); b.investment_choose_btn.Click(); });
+        foreach (var (type, kind) in new[] { (2, b.Bar), (3, b.Rest) })
+        {
+            string name = type == 2 ? "bar" : "restaurant";
+            yield return (name, () => { Close_all(); Worst_business(s, type); });
+            foreach (var (question, opener) in new (string, LifeLedger.Game.Ui.Controls.Button)[]
+                     {
+                         ("money in", kind.Acc.put_money_btn), ("dividends", kind.Acc.withdraw_btn), ("sale", kind.Acc.sell_bus_btn),
+                         ("advertising", kind.adv_btn), ("accountant", kind.accounting_btn), ("client care", kind.clients_btn),
+                         ("staff", kind.staff_btn), ("interior", kind.interior_btn),
+                     })
+                yield return ($"{name} {question}", () =>
+                {
+                    Close_all();
+                    Worst_business(s, type);
+                    if (question == "interior") (s.V.interior_set, s.V.interior_set_rest) = (2, 2);
+                    opener.Click();
+                    if (question == "money in") kind.Acc.input_field.Edit("99999999999");
+                });
+        }
     }
 
     private int Check_title(Fonts fonts, int w, int h)

@@ -48,7 +48,7 @@ internal static class Chart_pixels
         Dot(data, f.Width, f.Height, last, marker, Palette.Accent);
     }
 
-    private static void Row(Color[] data, in Chart_frame f, int y, Color colour)
+    internal static void Row(Color[] data, in Chart_frame f, int y, Color colour)
     {
         if (y < 0 || y >= f.Height) return;
         for (int x = f.Left; x < f.Width - f.Right; x++) data[y * f.Width + x] = colour;
@@ -115,6 +115,34 @@ internal static class Chart_pixels
                 int at = y * f.Width + x;
                 if (cover[at] > 0) data[at] = Shapes.Over(Shapes.Premultiplied(Line, cover[at]), data[at]);
             }
+    }
+
+    /// <summary>
+    /// The pixels of a bar chart: the grid at the value ticks, the zero line darker, and one bar per value in a
+    /// slot of its own (<paramref name="slots"/> across the plot, oldest at the left): a gain rises from the zero
+    /// line, a loss hangs below it.
+    /// </summary>
+    public static void Paint_bars(Color[] data, in Chart_frame f, Bar_chart chart, int slots)
+    {
+        Array.Clear(data);
+        var axis = chart.Y_axis;
+        for (int i = 0; i < axis.Count; i++) Row(data, f, (int)MathF.Round(f.Y_of(axis.Tick(i), axis)), Grid);
+        int zero = (int)MathF.Round(f.Y_of(0, axis));
+        float slot = f.Plot_width / (float)Math.Max(1, slots);
+        int gap = Math.Max(1, (int)(slot * 0.2f));
+        for (int i = 0; i < chart.Count; i++)
+        {
+            long value = chart[i];
+            int x0 = f.Left + (int)(i * slot) + gap / 2, x1 = f.Left + (int)((i + 1) * slot) - (gap + 1) / 2;
+            int y = (int)MathF.Round(f.Y_of(value, axis));
+            // A result of 0 still shows, as a hairline on the zero line.
+            int top = Math.Min(y, zero - (value > 0 ? 1 : 0)), bottom = Math.Max(y, zero + (value < 0 ? 1 : 0));
+            if (value == 0) (top, bottom) = (zero - 1, zero + 1);
+            var colour = value > 0 ? Palette.Gain : value < 0 ? Palette.Loss : Axis;
+            for (int yy = Math.Max(0, top); yy < Math.Min(f.Height, bottom); yy++)
+                for (int x = Math.Max(0, x0); x < Math.Min(f.Width, x1); x++) data[yy * f.Width + x] = colour;
+        }
+        Row(data, f, zero, Palette.Ink);
     }
 
     public static void Dot(Color[] data, int width, int height, Vector2 centre, float radius, Color colour)
@@ -305,6 +333,102 @@ internal sealed class ChartWidget : Widget, IDisposable
         art.Dispose();
         picture.Dispose();
         blank.Dispose();
+        batch.Dispose();
+    }
+}
+
+/// <summary>
+/// Draws a game bar chart of weekly results: the bars of <see cref="Chart_pixels.Paint_bars"/> and the signed
+/// axis texts go into a texture when the values change; each frame only that texture is drawn. The newest value
+/// is written with its sign beside its bar, so a gain and a loss read apart without colour.
+/// </summary>
+internal sealed class BarChartWidget : Widget, IDisposable
+{
+    private readonly Bar_chart chart;
+    private readonly SpriteFontBase font;
+    private readonly GraphicsDevice device;
+    private readonly Chart_frame frame;
+    private readonly Color[] pixels;
+    private readonly Texture2D art;
+    private readonly RenderTarget2D picture;
+    private readonly SpriteBatch batch;
+    private readonly StringBuilder label = new(32);
+    private readonly float scale;
+    private int seen = -1;
+
+    public BarChartWidget(Bar_chart chart, SpriteFontBase font, GraphicsDevice device, int width, int height, float scale)
+    {
+        this.chart = chart;
+        this.font = font;
+        this.device = device;
+        this.scale = scale;
+        Width = width;
+        Height = height;
+        frame = new Chart_frame(width, height, Left: (int)(92 * scale), Top: (int)(12 * scale), Right: (int)(100 * scale), Bottom: (int)(12 * scale));
+        pixels = new Color[width * height];
+        art = new Texture2D(device, width, height, false, SurfaceFormat.Color);
+        picture = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        batch = new SpriteBatch(device);
+    }
+
+    public Bar_chart Chart => chart;
+
+    /// <summary>How many times the picture was drawn anew, for tests.</summary>
+    public int Redraws { get; private set; }
+
+    /// <summary>The every-frame step: repaints only when the values changed and the chart shows.</summary>
+    public void Refresh()
+    {
+        if (Visible != chart.Visible) Visible = chart.Visible;
+        if (chart.Data_version != seen && Visible) Redraw();
+    }
+
+    private void Redraw()
+    {
+        seen = chart.Data_version;
+        Redraws++;
+        Chart_pixels.Paint_bars(pixels, frame, chart, chart.Capacity);
+        art.SetData(pixels);
+        device.SetRenderTarget(picture);
+        device.Clear(Color.Transparent);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
+        batch.Draw(art, Vector2.Zero, Color.White);
+        var axis = chart.Y_axis;
+        float gap = 8 * scale;
+        for (int i = 0; i < axis.Count; i++)
+        {
+            chart.Write_tick(i, label);
+            var size = font.MeasureString(label);
+            float y = frame.Y_of(axis.Tick(i), axis) - size.Y / 2;
+            font.DrawText(batch, label, new Vector2(frame.Left - gap - size.X, y), Palette.InkMuted);
+        }
+        if (chart.Count > 0) Last_value();
+        batch.End();
+        device.SetRenderTarget(null);
+    }
+
+    /// <summary>The newest value, signed, at the right of the plot level with the end of its bar.</summary>
+    private void Last_value()
+    {
+        long value = chart[chart.Count - 1];
+        label.Clear();
+        Bar_chart.Append_signed(label, value);
+        var size = font.MeasureString(label);
+        float y = Math.Clamp(frame.Y_of(value, chart.Y_axis) - size.Y / 2, 0, frame.Height - size.Y);
+        var ink = value > 0 ? Palette.Gain : value < 0 ? Palette.Loss : Palette.Ink;
+        font.DrawText(batch, label, new Vector2(frame.Width - frame.Right + 6 * scale, y), ink);
+    }
+
+    public override void InternalRender(RenderContext context)
+    {
+        var b = ActualBounds;
+        context.Draw(picture, new Rectangle(b.X, b.Y, frame.Width, frame.Height), Color.White);
+    }
+
+    public void Dispose()
+    {
+        art.Dispose();
+        picture.Dispose();
         batch.Dispose();
     }
 }

@@ -43,6 +43,7 @@ internal sealed class GameplayView : IDisposable
     private readonly JobView job;
     private readonly Career.SkillsView skills;
     private readonly Career.BankView bank;
+    private readonly Business.BusinessView business;
     private readonly FocusRing ring;
 
     /// <param name="scenes">The window's house, car and seaside pictures, kept across views.</param>
@@ -82,14 +83,15 @@ internal sealed class GameplayView : IDisposable
         job = new JobView(this, front, l.Job);
         skills = new Career.SkillsView(this, front, l.Skills, device);
         bank = new Career.BankView(this, front, l.Bank, device, screen.Keys.Focus);
-        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).ToArray();
+        business = new Business.BusinessView(this, front, l.Business, device, fonts);
+        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).ToArray();
         Build_game_menu(front);
         Build_bankruptcy(front);
         Build_summary(front);
         Build_rate(front);
         // A diamonds card opened over one of the cards above (the bankruptcy's skip, say) and the advert over
         // the get-diamonds card each dim what lies beneath, which then takes no clicks either.
-        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).ToArray();
+        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).ToArray();
         front.Widgets.Add(diamonds_scrim = Scrim());
         Build_no_diamonds(front);
         AdvertView.Build_get_diamonds(this, front, l.Get_diamonds);
@@ -137,6 +139,7 @@ internal sealed class GameplayView : IDisposable
         job.Refresh();
         skills.Refresh();
         bank.Refresh();
+        business.Refresh();
         bool dim = false;
         for (int i = 0; i < overlays.Length; i++) dim |= overlays[i].Visible;
         if (scrim.Visible != dim) scrim.Visible = dim;
@@ -176,6 +179,7 @@ internal sealed class GameplayView : IDisposable
         markets.Dispose();
         skills.Dispose();
         bank.Dispose();
+        business.Dispose();
         ring.Dispose();
         skin.Dispose();
     }

@@ -57,6 +57,8 @@ public sealed class Gameplay_screen
     public readonly Sell_house_msg sell_house_msg;
     public readonly Invest_calc bus_inv;
     public readonly Business_manager business;
+    public readonly Bar bar;
+    public readonly Restraunt rest;
     public readonly Random_Events rand_;
     public readonly End_game end;
     public readonly Tutorial tut;
@@ -109,7 +111,9 @@ public sealed class Gameplay_screen
         sell_car_msg = new Sell_car_msg(V, text_man, spend, Layout.Life);
         sell_house_msg = new Sell_house_msg(V, text_man, spend, Layout.Life);
         bus_inv = new Invest_calc(V, text_man, msg);
-        business = new Business_manager(V, text_man, msg);
+        business = new Business_manager(V, text_man, msg, Layout.Business);
+        business.Register(bar = new Bar(V, text_man, msg, Layout.Business) { act = activ, act_txt = activ_txt });
+        business.Register(rest = new Restraunt(V, text_man, msg, Layout.Business) { act = activ, act_txt = activ_txt });
         rand_ = new Random_Events(V, text_man, msg);
         end = new End_game(V, text_man, msg);
         tut = new Tutorial(V, text_man, msg, Layout.Tour, platform);
@@ -132,6 +136,7 @@ public sealed class Gameplay_screen
         screen.activ_txt.Write_fixed();
         screen.spend_txt.Write_fixed();
         screen.skills.Start();
+        screen.business.Write_labels();
         screen.Wire_buttons();
         screen.advert_card?.Attach(screen.Layout.Sponsor, screen.text_man);
         screen.ads.Start();
@@ -184,7 +189,7 @@ public sealed class Gameplay_screen
         else if (panel == l.rate_tbl) rate_offer.Later();
         else if (panel == l.Bankr_table) Close_bankruptcy();
         else if (Array.IndexOf(Panels_front_first, panel) >= 0) panel.Hide();
-        else return l.News.Close_topmost() || l.Bank.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
+        else return l.News.Close_topmost() || l.Bank.Close_topmost() || l.Business.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
         return true;
     }
 
@@ -199,7 +204,7 @@ public sealed class Gameplay_screen
         if (msg.Newest_popup() is { } popup) return popup;
         foreach (var panel in Panels_front_first)
             if (panel.Visible) return panel;
-        return l.News.Topmost() ?? l.Bank.Topmost() ?? l.Job.Topmost() ?? l.Skills.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
+        return l.News.Topmost() ?? l.Bank.Topmost() ?? l.Business.Topmost() ?? l.Job.Topmost() ?? l.Skills.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
     }
 
     /// <summary>The screen's own panels between the messages and the life panels, the one drawn in front first.</summary>
@@ -236,6 +241,7 @@ public sealed class Gameplay_screen
         l.icn_job.OnClick = job_txt.Show;
         l.icn_skills.OnClick = skills_txt.Show;
         l.icn_banking.OnClick = bank_txt.Show;
+        l.icn_business.OnClick = business.Show_choice;
         markets.Link_panels(btc_analysis.Btc_Analyse, goods_analysis.Analyse, stocks_analysis.Analyse, news_txt.Show);
         l.News.assets_btn.OnClick = () =>
         {

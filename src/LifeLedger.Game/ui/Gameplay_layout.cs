@@ -1,4 +1,5 @@
 using LifeLedger.Game.Ads;
+using LifeLedger.Game.Business;
 using LifeLedger.Game.Career;
 using LifeLedger.Game.Markets;
 using LifeLedger.Game.Ui.Controls;
@@ -129,6 +130,9 @@ public sealed class Gameplay_layout
     /// <summary>The bank panel, its four sub-panels and the buy-rating confirmation.</summary>
     public readonly Bank_panels Bank = new();
 
+    /// <summary>The business tile's panels: the choice, the open panel and each kind's management panel.</summary>
+    public readonly Business_panels Business = new();
+
     /// <summary>The guided tour's panels, hidden outside the tutorial.</summary>
     public readonly Tutorial_panels Tour = new();
 
@@ -165,6 +169,7 @@ public sealed class Gameplay_layout
         Job.Add_to(Root);
         Skills.Add_to(Root);
         Bank.Add_to(Root);
+        Business.Add_to(Root);
 
         Game_menu = Root.Add(new Panel("Game_menu", visible: false));
         foreach (var c in new Control[] { game_menu_header, summary_btn, quit_to_title_btn, game_menu_close_btn }) Game_menu.Add(c);

@@ -583,6 +583,10 @@ public sealed partial class Text_manager
     public string bus_choose_txt = "";
     public string investment_choose_txt = "";
 
+    // The results chart of an owned business.
+    public string bus_results_chart = "";
+    public string bus_last_week = "";
+
     // Diamonds and shortcuts.
     public string watch_ad_btn = "";
     public string ad_skipped_txt = "";

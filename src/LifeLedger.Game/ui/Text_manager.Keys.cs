@@ -626,6 +626,9 @@ public sealed partial class Text_manager
         ["no_time_msg"] = (t, s) => t.no_time_msg = s,
         ["bus_choose_txt"] = (t, s) => t.bus_choose_txt = s,
         ["investment_choose_txt"] = (t, s) => t.investment_choose_txt = s,
+        // The results chart of an owned business.
+        ["bus_results_chart"] = (t, s) => t.bus_results_chart = s,
+        ["bus_last_week"] = (t, s) => t.bus_last_week = s,
 
         // Diamonds and shortcuts.
         ["watch_ad_btn"] = (t, s) => t.watch_ad_btn = s,

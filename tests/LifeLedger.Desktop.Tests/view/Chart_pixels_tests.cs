@@ -68,4 +68,27 @@ public class Chart_pixels_tests
         for (int i = 0; i < 10; i++) Turn();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_gain_rises_from_the_zero_line_and_a_loss_hangs_below_it_each_in_its_own_slot()
+    {
+        var chart = new Bar_chart("c", 4);
+        chart.Set(new long[] { 3000, -2000, 0 });
+        var data = new Color[W * H];
+
+        Chart_pixels.Paint_bars(data, Frame, chart, 4);
+
+        int zero = (int)MathF.Round(Frame.Y_of(0, chart.Y_axis));
+        float slot = Frame.Plot_width / 4f;
+        int Centre(int i) => Frame.Left + (int)(slot * (i + 0.5f));
+        Color At(int x, int y) => data[y * W + x];
+        Assert.Equal(Palette.Gain, At(Centre(0), zero - 5));
+        Assert.NotEqual(Palette.Gain, At(Centre(0), zero + 5));
+        Assert.Equal(Palette.Loss, At(Centre(1), zero + 5));
+        Assert.NotEqual(Palette.Loss, At(Centre(1), zero - 5));
+        // A week of 0 is a hairline on the zero line, and the fourth slot stays empty.
+        Assert.NotEqual(Palette.Gain, At(Centre(2), zero - 5));
+        Assert.Equal(default, At(Centre(3), zero - 20));
+        Assert.Equal(Palette.Ink, At(Centre(3), zero));
+    }
 }

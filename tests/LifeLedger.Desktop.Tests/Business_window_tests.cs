@@ -1,0 +1,107 @@
+using LifeLedger.Desktop.Run;
+using LifeLedger.Desktop.Tests.Support;
+using LifeLedger.Desktop.View;
+using LifeLedger.Game.Ui;
+using Xunit.Abstractions;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace LifeLedger.Desktop.Tests;
+
+/// <summary>
+/// The bar in a real window, played with the real mouse and keyboard: the Business tile clicked, the owned
+/// business chosen and a bar opened, a higher markup picked, three weeks run, then the whole account taken as a
+/// dividend; the card photographed on the way, and the state reported on the way out says what the input did.
+/// </summary>
+public sealed class Business_window_tests : IDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+
+    private readonly ITestOutputHelper output;
+    private readonly Scratch_folder scratch = new();
+
+    public Business_window_tests(ITestOutputHelper output) => this.output = output;
+
+    public void Dispose() => scratch.Dispose();
+
+    private static uint Pack(XnaColor c) => (uint)(c.R << 16 | c.G << 8 | c.B);
+
+    [SkippableFact]
+    public void A_bar_opened_with_the_mouse_gets_a_markup_runs_three_weeks_and_pays_its_account_out()
+    {
+        Window_tools.Require_input();
+        var deadline = new Deadline(Limit);
+        var (data, config) = (scratch.Sub("data"), scratch.Sub("config"));
+        Business_save.Write(data, config);
+        var script = Path.Combine(scratch.Path, "continue.txt");
+        File.WriteAllLines(script, ["cont_game_btn"]);
+        using var display = Private_display.Start(deadline);
+        using var game = Window_run.Start(scratch, display, "--data-dir", data, "--config-dir", config, "--seed", "7",
+            "--script", script, "--report-state");
+        var window = display.Find_window("LifeLedger", deadline);
+
+        var canvas = new Canvas_scaler();
+        var g = new Geometry(canvas.Reference_width, canvas.Reference_height, canvas.Is_tablet);
+        var stage = Stage.Fit(Private_display.Width, Private_display.Height, canvas.Reference_width, canvas.Reference_height);
+        var layout = new Gameplay_layout();
+        var tile = g.Menu_boxes()[layout.Menu_buttons.ToList().IndexOf(layout.icn_business)];
+        (int, int) business_tile = ((int)(stage.Bounds.X + tile.CenterX * stage.Scale), (int)(stage.Bounds.Y + (tile.Y + tile.H / 2) * stage.Scale));
+        // Places on the cards as drawn at 1280x720: the owned-business choice, the open-a-bar button, the second
+        // markup option, the take-dividends button, the 100% button, and a spot of the bar card's foot.
+        (int X, int Y) my_business = (640, 320), open_bar = (577, 312), normal_prices = (509, 572), take = (382, 244),
+            all = (817, 358), bar_foot = (640, 609);
+        var white = Pack(Palette.Card);
+        game.Wait_for_pixel(display, window, (346, 690), p => p == white, "the gameplay screen", deadline);
+        Thread.Sleep(300);
+
+        display.Click(window, business_tile, deadline);
+        game.Wait_for_pixel(display, window, my_business, p => p != white, "the click on the business tile to open the choice", deadline);
+        Thread.Sleep(300);
+        display.Click(window, my_business, deadline);
+        Thread.Sleep(400);
+        display.Click(window, open_bar, deadline);
+        game.Wait_for_pixel(display, window, bar_foot, p => p == white, "the open button to show the bar's card", deadline);
+        Thread.Sleep(300);
+        display.Click(window, normal_prices, deadline);
+        Thread.Sleep(400);
+        display.Key(window, "Escape", deadline);
+        game.Wait_for_pixel(display, window, bar_foot, p => p != white, "Escape to close the bar's card", deadline);
+        for (int week = 0; week < 3; week++)
+        {
+            display.Key(window, "space", deadline);
+            Thread.Sleep(500);
+        }
+
+        display.Click(window, business_tile, deadline);
+        Thread.Sleep(400);
+        display.Click(window, my_business, deadline);
+        game.Wait_for_pixel(display, window, bar_foot, p => p == white, "the owned-business choice to show the bar's card", deadline);
+        Thread.Sleep(300);
+        var shot = Native.Pixels(display.Name, window, Private_display.Width, Private_display.Height);
+        Assert.NotNull(shot);
+        // LIFELEDGER_KEEP_SHOTS=DIR keeps the picture for a look by eye.
+        var keep = Environment.GetEnvironmentVariable("LIFELEDGER_KEEP_SHOTS");
+        var folder = string.IsNullOrEmpty(keep) ? scratch.Sub("shots") : Directory.CreateDirectory(keep).FullName;
+        Png.Save(Path.Combine(folder, "bar.png"),
+            shot!.Select(p => new XnaColor((int)(p >> 16 & 0xFF), (int)(p >> 8 & 0xFF), (int)(p & 0xFF))).ToArray(), Private_display.Width, Private_display.Height);
+        Assert.True(shot!.Distinct().Count() >= 200, "the bar's card is drawn with too few colours");
+        // Three weekly losses (no clients yet) hang below the chart's zero line in the loss colour.
+        Assert.True(shot!.Count(p => p == Pack(Palette.Loss)) >= 150, "the results chart shows no losing weeks");
+
+        display.Click(window, take, deadline);
+        Thread.Sleep(400);
+        display.Click(window, all, deadline);
+        Thread.Sleep(400);
+        display.Key(window, "Escape", deadline);
+        game.Wait_for_pixel(display, window, bar_foot, p => p != white, "Escape to close the bar's card", deadline);
+
+        display.Close_window(window);
+        var run = game.Wait_for_exit(deadline);
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        var state = State_line.From_output(run.Stdout);
+        output.WriteLine(state.Text);
+        // Markup level 1 (6 per client), three weeks booked, then the whole account paid out.
+        Assert.Equal(("2", "1", "6", "0", "0"), (state["my_business_type"], state["nazenka_set"], state["client_bar_rev"],
+            state["bar_account_money"], state["bar_bankr_cnt"]));
+        Assert.Empty(state.Panels);
+    }
+}
