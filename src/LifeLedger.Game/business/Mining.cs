@@ -114,14 +114,15 @@ public sealed class Mining : Business_account
         v.total_spent_mining = Saturating.Add(room_rent_prices[room], v.electr_spent);
         btc_can_be_sold = Trunc(v.min_btc_balance * v.btc_price);
         v.total_rigs = Saturating.Add(Saturating.Add(v.broken_rigs, v.work_rigs), v.absolete_rigs);
-        v.work_rig_price = Trunc((float)v.rig_price * 0.75f);
-        v.abs_rig_price = Trunc((float)v.rig_price * 0.25f);
         // This week's coins use the rate as it stood before the price is read again below.
         v.total_min_week_btc = v.rigs_status ? v.rig_1_rev * v.work_rigs : 0f;
         float rev = rig_week_value / v.btc_price;
         v.rig_1_rev = float.IsNaN(rev) ? max_rig_rev : Math.Clamp(rev, min_rig_rev, max_rig_rev);
         Int128 price = (Int128)Trunc(v.btc_price) * 2300 / 9000;
         v.rig_price = (long)Int128.Clamp(price, min_rig_price, max_rig_price);
+        // The buy-back prices follow the rig price just worked out, so they never lag a recompute behind it.
+        v.work_rig_price = Trunc((float)v.rig_price * 0.75f);
+        v.abs_rig_price = Trunc((float)v.rig_price * 0.25f);
         Change_Text();
     }
 
