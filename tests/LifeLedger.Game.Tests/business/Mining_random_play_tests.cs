@@ -20,9 +20,10 @@ public class Mining_random_play_tests
         var s = Gameplay_screen.Open(PlatformServices.InMemory(random: new SeededRandomSource(seed + 100), texts: Test_game.Bracket_texts(Keys)));
         var p = s.Layout.Business.Mining;
         var pick = new SeededRandomSource(seed);
-        var controls = p.Root_panels.SelectMany(panel => panel.Descendants()).ToList();
-        var buttons = controls.OfType<Button>().ToArray();
-        var sliders = controls.OfType<Slider>().ToArray();
+        // Each control with the panel it sits on: only what is on screen is pressed, as a player would.
+        var controls = p.Root_panels.SelectMany(panel => panel.Descendants().Select(c => (Panel: panel, Control: c))).ToList();
+        var buttons = controls.Where(c => c.Control is Button).ToArray();
+        var sliders = controls.Where(c => c.Control is Slider).ToArray();
         var seen = new HashSet<string>();
         int turns = 0;
 
@@ -31,6 +32,7 @@ public class Mining_random_play_tests
             var v = s.V;
             if (v.money < 0 || step % 400 == 0) v.money += 5_000_000; // keep the turns coming
             if (v.age > 60) v.age = 20; // and the game short of its end
+            if (v.my_business_type == 1 && v.mining_balance < 5000 && step % 8 == 0) v.mining_balance += 20_000; // and most farms alive long enough to wear rigs out
             if (v.my_business_type == 0)
             {
                 v.free_time = Math.Max(v.free_time, 30);
@@ -45,14 +47,15 @@ public class Mining_random_play_tests
             }
             else if (r < 0.85f)
             {
-                var button = buttons[(int)pick.Range(0, buttons.Length - 0.01f)];
+                var (panel, button) = buttons[(int)pick.Range(0, buttons.Length - 0.01f)];
                 // Shutting down is pressed rarely, so rigs live long enough to wear out.
-                if (button != p.Acc.sell_accept_btn || pick.Value() < 0.05f) button.Click();
+                if (panel.Visible && (button != p.Acc.sell_accept_btn || pick.Value() < 0.05f)) ((Button)button).Click();
             }
             else
             {
-                var slider = sliders[(int)pick.Range(0, sliders.Length - 0.01f)];
-                slider.MoveTo(pick.Range(slider.Minimum - 2, slider.Maximum + 2));
+                var (panel, control) = sliders[(int)pick.Range(0, sliders.Length - 0.01f)];
+                var slider = (Slider)control;
+                if (panel.Visible) slider.MoveTo(pick.Range(slider.Minimum - 2, slider.Maximum + 2));
             }
             while (s.msg.Close_topmost()) { }
 
