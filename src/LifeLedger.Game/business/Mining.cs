@@ -423,9 +423,9 @@ public sealed class Mining : Business_account
         var t = text;
         int room = Room();
         P.Acc.acc_balance.Text = t.acc_balance.TrimEnd() + ": " + Number_text.Plain(v.mining_balance);
-        m.rig_1_rev.Text = t.rig_1_rev + Number_text.Plain(v.rig_1_rev);
-        m.total_min_week_btc.Text = t.total_min_week_btc + Number_text.Plain(v.total_min_week_btc);
-        m.have_btc.Text = t.have_btc_txt + ": " + Number_text.Plain(v.min_btc_balance);
+        m.rig_1_rev.Text = t.rig_1_rev + Coins(v.rig_1_rev);
+        m.total_min_week_btc.Text = t.total_min_week_btc + Coins(v.total_min_week_btc);
+        m.have_btc.Text = t.have_btc_txt + ": " + Coins(v.min_btc_balance);
         m.btc_price.Text = t.btc_curr_price_txt + ": " + Number_text.Plain(v.btc_price);
         m.work_rigs.Text = m.work_rigs_sell_tbl.Text = t.work_rigs + Number_text.Plain(v.work_rigs);
         m.broken_rigs.Text = t.broken_rigs + Number_text.Plain(v.broken_rigs);
@@ -480,6 +480,9 @@ public sealed class Mining : Business_account
     }
 
     protected override void Help() => msg.help(text.mining_help_txt);
+
+    /// <summary>Coins to seven significant digits: a float's last digits are noise the player need not read.</summary>
+    private static string Coins(float coins) => coins.ToString("G7", Number_text.Format);
 
     private int Room() => Math.Clamp(V.room_min_set, 0, room_rent_prices.Length - 1);
 

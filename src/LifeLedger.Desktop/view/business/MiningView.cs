@@ -19,7 +19,7 @@ namespace LifeLedger.Desktop.View.Business;
 /// </summary>
 internal sealed class MiningView : IDisposable
 {
-    private const float Card_width = 1180, Left_width = 400, Right_width = 240, Chart_width = 420, Chart_height = 140;
+    private const float Card_width = 1180, Left_width = 380, Right_width = 240, Chart_width = 420, Chart_height = 110;
 
     private readonly Mining_panels p;
     private readonly GameplayView view;
@@ -155,7 +155,8 @@ internal sealed class MiningView : IDisposable
         var coins = new VerticalStackPanel { Spacing = Px(5) };
         foreach (var label in new[] { p.have_btc, p.btc_price, p.total_min_week_btc, p.rig_1_rev })
             coins.Widgets.Add(Label(label, skin.Small));
-        coins.Widgets.Add(Pair(p.sell_btc, skin.Accent, p.btc_to_asset_btn, skin.Tile));
+        coins.Widgets.Add(BusinessView.Wide(Button(p.sell_btc, skin.Accent, skin.Small, padX: 8)));
+        coins.Widgets.Add(BusinessView.Wide(Button(p.btc_to_asset_btn, skin.Tile, skin.Small, padX: 8)));
         column.Widgets.Add(Section(coins));
 
         var costs = new VerticalStackPanel { Spacing = Px(5) };
@@ -170,10 +171,20 @@ internal sealed class MiningView : IDisposable
     {
         var a = p.Acc;
         var column = new VerticalStackPanel { Spacing = Px(10) };
-        var rigs = new VerticalStackPanel { Spacing = Px(5) };
-        foreach (var label in new[] { p.work_rigs, p.broken_rigs, p.absolete_rigs, p.max_rigs_txt, p.rigs_status, p.rig_break_chns })
-            rigs.Widgets.Add(Label(label, skin.Small));
-        column.Widgets.Add(Section(rigs));
+        // The rigs in two short columns, their counts and the room with the switch; the breakdown chance under them.
+        var rigs = Columns(Px(12), Part, Part);
+        var counts = new VerticalStackPanel { Spacing = Px(5) };
+        foreach (var label in new[] { p.work_rigs, p.broken_rigs, p.absolete_rigs })
+            counts.Widgets.Add(Label(label, skin.Small));
+        var state = new VerticalStackPanel { Spacing = Px(5) };
+        foreach (var label in new[] { p.max_rigs_txt, p.rigs_status })
+            state.Widgets.Add(Label(label, skin.Small));
+        At(rigs, counts, 0);
+        At(rigs, state, 1);
+        var all = new VerticalStackPanel { Spacing = Px(5) };
+        all.Widgets.Add(rigs);
+        all.Widgets.Add(Label(p.rig_break_chns, skin.Small));
+        column.Widgets.Add(Section(all));
 
         var results = new VerticalStackPanel { Spacing = Px(6) };
         results.Widgets.Add(Label(a.chart_header, skin.Small, Palette.InkMuted));
