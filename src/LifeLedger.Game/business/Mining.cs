@@ -444,7 +444,7 @@ public sealed class Mining : Business_account
         m.work_rig_price_txt.Text = t.price + " " + t.rigs + ": " + Number_text.Plain(v.work_rig_price);
         m.abs_rig_price_txt.Text = t.price + " " + t.rigs + ": " + Number_text.Plain(v.abs_rig_price);
         Show_results(results, results.Count == 0 ? "" :
-            t.total_min_week_btc.TrimEnd().TrimEnd(':') + ": " + Number_text.Grouped_or_zero(last_mined) + "   " + t.electr_spent + Number_text.Grouped_or_zero(last_electr)
+            t.total_income + Number_text.Grouped_or_zero(last_mined) + "   " + t.electr_spent + Number_text.Grouped_or_zero(last_electr)
             + "   " + t.room_rent + Number_text.Grouped_or_zero(last_rent));
     }
 

@@ -22,7 +22,7 @@ public static class Business_game
         "icn_business", "put_money_bus", "withdraw_money", "interior_msg_txt", "close",
         "min_bankr", "bus_closed", "rigs_maxed", "mining_room_max", "not_enough_rigs", "btc_transfered", "btc_not_transfered",
         "shut_down_mining_msg", "btc_sell_msg", "mining_header", "buy", "rigs", "buy_for", "repair", "rigs_status", "rigs_working",
-        "rigs_not_working", "new_mining_room_msg", "new_mining_room_msg2", "max_rigs_txt", "price",
+        "rigs_not_working", "new_mining_room_msg", "new_mining_room_msg2", "max_rigs_txt", "price", "electr_spent", "room_rent",
     }).Distinct().ToArray();
 
     /// <summary>A new game; unit draws answer 1 so no chance-based event strikes in a turn.</summary>

@@ -399,5 +399,6 @@ public class Mining_tests
         // 0.126 coins at 10000 = 1260, less 250 rent and 140 electricity.
         Assert.Equal((1, 870L), (a.results_chart.Count, a.results_chart[0]));
         Assert.Equal("[bus_last_week]+870", a.last_result.Text);
+        Assert.Equal("[total_income]1,260   [electr_spent]140   [room_rent]250", a.last_parts.Text);
     }
 }
