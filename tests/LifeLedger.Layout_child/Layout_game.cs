@@ -160,6 +160,32 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         s.business.Open_table();
     }
 
+    /// <summary>
+    /// A mining farm with the longest figures it shows: a deep debt, a room of 120 rigs of each kind, a large coin
+    /// balance at a long price, and a chart of weeks with results of both signs.
+    /// </summary>
+    private static void Worst_mining(Gameplay_screen s)
+    {
+        var v = s.V;
+        (v.my_business_type, v.time_, v.Business) = (1, 168, 0);
+        v.Abs_counter.Clear();
+        v.Abs_counter.AddRange(Enumerable.Repeat(96, 40));
+        (v.work_rigs, v.broken_rigs, v.absolete_rigs, v.room_min_set, v.rigs_status) = (40, 40, 40, 3, true);
+        (v.btc_price, v.mining_balance, v.min_btc_balance) = (99999.99f, 9_999_999_999_999, 123456.79f);
+        s.min.Show();
+        for (int week = 0; week < 24; week++)
+        {
+            v.mining_balance = week % 2 == 0 ? 9_999_999_999_999 : -9_999_999_999_999;
+            v.btc_price = week % 2 == 0 ? 99999.99f : 0.01f;
+            s.min.Calculate();
+            s.min.Next_move();
+        }
+        (v.my_business_type, v.mining_balance, v.min_bankr_cnt, v.btc_price, v.min_btc_balance) = (1, -9_999_999_999_999, 0, 99999.99f, 123456.79f);
+        (v.work_rigs, v.broken_rigs, v.absolete_rigs, v.room_min_set, v.rig_break_chns) = (40, 40, 40, 3, 0.1f);
+        s.min.Calculate();
+        s.min.Show();
+    }
+
     /// <summary>Each card of the gameplay screen, opened alone over the screen (one at a time, as a player sees them).</summary>
     private static IEnumerable<(string Name, Action Open)> Gameplay_cards(Gameplay_screen s)
     {
@@ -224,6 +250,25 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
                     if (question == "money in") kind.Acc.input_field.Edit("99999999999");
                 });
         }
+        var m = l.Business.Mining;
+        void Mining(params LifeLedger.Game.Ui.Controls.Button[] presses)
+        {
+            Close_all();
+            Worst_mining(s);
+            foreach (var b in presses) b.Click();
+            while (s.msg.Close_topmost()) { }
+        }
+        yield return ("mining", () => Mining());
+        yield return ("mining buy rigs", () => Mining(m.buy_rigs_btn));
+        yield return ("mining repair", () => Mining(m.repair_open_btn));
+        yield return ("mining support", () => Mining(m.tech_support));
+        yield return ("mining room", () => { Mining(); s.V.room_min_set = 2; s.min.Calculate(); m.room_btn.Click(); });
+        yield return ("mining sell rigs", () => Mining(m.sell_rigs));
+        yield return ("mining sell coins", () => Mining(m.sell_btc));
+        yield return ("mining move coins", () => Mining(m.btc_to_asset_btn));
+        yield return ("mining money in", () => Mining(m.Acc.put_money_btn));
+        yield return ("mining dividends", () => Mining(m.Acc.withdraw_btn));
+        yield return ("mining shut down", () => Mining(m.Acc.sell_bus_btn));
     }
 
     private int Check_title(Fonts fonts, int w, int h)

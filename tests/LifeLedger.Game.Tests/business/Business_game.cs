@@ -20,6 +20,9 @@ public static class Business_game
         "bus_results_chart", "total_income", "salary_total", "bar_rent", "bus_open_header_txt", "open_bar_btn_txt",
         "rest_open_btn_txt", "mining_open_txt", "oil_comp_open_btn_txt", "bus_choose_txt", "investment_choose_txt",
         "icn_business", "put_money_bus", "withdraw_money", "interior_msg_txt", "close",
+        "min_bankr", "bus_closed", "rigs_maxed", "mining_room_max", "not_enough_rigs", "btc_transfered", "btc_not_transfered",
+        "shut_down_mining_msg", "btc_sell_msg", "mining_header", "buy", "rigs", "buy_for", "repair", "rigs_status", "rigs_working",
+        "rigs_not_working", "new_mining_room_msg", "new_mining_room_msg2", "max_rigs_txt", "price", "electr_spent", "room_rent",
     }).Distinct().ToArray();
 
     /// <summary>A new game; unit draws answer 1 so no chance-based event strikes in a turn.</summary>
@@ -52,6 +55,7 @@ public static class Business_game
 
     public static long Account(Variables v, int type) => type switch
     {
+        1 => v.mining_balance,
         2 => v.bar_account_money,
         3 => v.rest_account_money,
         _ => throw new ArgumentOutOfRangeException(nameof(type)),
@@ -59,18 +63,20 @@ public static class Business_game
 
     public static void Set_account(Variables v, int type, long value)
     {
-        if (type == 2) v.bar_account_money = value;
+        if (type == 1) v.mining_balance = value;
+        else if (type == 2) v.bar_account_money = value;
         else if (type == 3) v.rest_account_money = value;
         else throw new ArgumentOutOfRangeException(nameof(type));
     }
 
-    public static int Bankr_count(Variables v, int type) => type == 2 ? v.bar_bankr_cnt : v.rest_bankr_cnt;
+    public static int Bankr_count(Variables v, int type) => type switch { 1 => v.min_bankr_cnt, 2 => v.bar_bankr_cnt, _ => v.rest_bankr_cnt };
 
-    public static List<long> History(Variables v, int type) => type == 2 ? v.Bar_rev_hist : v.Rest_rev_hist;
+    /// <summary>The kind's saved history of results; the mining farm keeps none, so it gets a list of its own that nothing reads.</summary>
+    public static List<long> History(Variables v, int type) => type switch { 1 => new List<long>(), 2 => v.Bar_rev_hist, _ => v.Rest_rev_hist };
 
-    public static long Sell_price(Variables v, int type) => type == 2 ? v.bar_sell_price : v.rest_sell_price;
+    public static long Sell_price(Variables v, int type) => type switch { 1 => 0, 2 => v.bar_sell_price, _ => v.rest_sell_price };
 
-    public static string Bankrupt_text(int type) => type == 2 ? "[bar_bankrupt]" : "[rest_bankrupt]";
+    public static string Bankrupt_text(int type) => type switch { 1 => "[min_bankr]", 2 => "[bar_bankrupt]", _ => "[rest_bankrupt]" };
 
     public static void Close_popups(Gameplay_screen s)
     {
