@@ -41,6 +41,7 @@ public sealed class Business_panels
     /// <summary>The bar's and the restaurant's panels.</summary>
     public readonly Bar_panels Bar = new("bar_", "bar_table");
     public readonly Bar_panels Rest = new("rest_", "rest_table");
+    public readonly Oil_panels Oil = new("oil_", "oil_table");
 
     public Business_panels()
     {
@@ -55,7 +56,7 @@ public sealed class Business_panels
     }
 
     /// <summary>Each kind's panel family, by its <c>my_business_type</c> (1 to 4); null where a kind has none yet.</summary>
-    public Kind_panels?[] By_kind => by_kind ??= new Kind_panels?[] { null, null, Bar, Rest, null };
+    public Kind_panels?[] By_kind => by_kind ??= new Kind_panels?[] { null, null, Bar, Rest, Oil };
 
     private Kind_panels?[]? by_kind;
 

@@ -58,6 +58,7 @@ public sealed class Gameplay_screen
     public readonly Business_manager business;
     public readonly Bar bar;
     public readonly Restraunt rest;
+    public readonly Oil_company oil;
     public readonly Random_Events rand_;
     public readonly End_game end;
     public readonly Tutorial tut;
@@ -112,6 +113,7 @@ public sealed class Gameplay_screen
         business = new Business_manager(V, text_man, msg, Layout.Business);
         business.Register(bar = new Bar(V, text_man, msg, Layout.Business) { act = activ, act_txt = activ_txt });
         business.Register(rest = new Restraunt(V, text_man, msg, Layout.Business) { act = activ, act_txt = activ_txt });
+        business.Register(oil = new Oil_company(V, text_man, msg, Layout.Business, platform.Random) { act = activ, act_txt = activ_txt });
         rand_ = new Random_Events(V, text_man, msg);
         end = new End_game(V, text_man, msg);
         tut = new Tutorial(V, text_man, msg, Layout.Tour, platform);

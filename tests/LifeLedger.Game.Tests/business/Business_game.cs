@@ -20,6 +20,9 @@ public static class Business_game
         "bus_results_chart", "total_income", "salary_total", "bar_rent", "bus_open_header_txt", "open_bar_btn_txt",
         "rest_open_btn_txt", "mining_open_txt", "oil_comp_open_btn_txt", "bus_choose_txt", "investment_choose_txt",
         "icn_business", "put_money_bus", "withdraw_money", "interior_msg_txt", "close",
+        "oil_well_depl_txt", "oil_well_allowed", "oil_allow_needed", "oil_found", "oil_not_found", "scouted_well_needed",
+        "oil_sell_tbl_txt", "oil_help_txt", "total_earned_per_turn", "total_oil_costs", "oil_wells",
+        "allow_oil_tbl_not_paid_txt", "allow_oil_tbl_paid_txt", "well_costs",
     }).Distinct().ToArray();
 
     /// <summary>A new game; unit draws answer 1 so no chance-based event strikes in a turn.</summary>
@@ -54,6 +57,7 @@ public static class Business_game
     {
         2 => v.bar_account_money,
         3 => v.rest_account_money,
+        4 => v.oil_balance_money,
         _ => throw new ArgumentOutOfRangeException(nameof(type)),
     };
 
@@ -61,16 +65,25 @@ public static class Business_game
     {
         if (type == 2) v.bar_account_money = value;
         else if (type == 3) v.rest_account_money = value;
+        else if (type == 4) v.oil_balance_money = value;
         else throw new ArgumentOutOfRangeException(nameof(type));
     }
 
-    public static int Bankr_count(Variables v, int type) => type == 2 ? v.bar_bankr_cnt : v.rest_bankr_cnt;
+    public static int Bankr_count(Variables v, int type) => type switch { 2 => v.bar_bankr_cnt, 3 => v.rest_bankr_cnt, _ => v.oil_bankr_cnt };
 
-    public static List<long> History(Variables v, int type) => type == 2 ? v.Bar_rev_hist : v.Rest_rev_hist;
+    public static List<long> History(Variables v, int type) => type switch { 2 => v.Bar_rev_hist, 3 => v.Rest_rev_hist, _ => v.Oil_rev_record };
 
-    public static long Sell_price(Variables v, int type) => type == 2 ? v.bar_sell_price : v.rest_sell_price;
+    public static long Sell_price(Variables v, int type) => type switch { 2 => v.bar_sell_price, 3 => v.rest_sell_price, _ => v.sell_oil_bus };
 
-    public static string Bankrupt_text(int type) => type == 2 ? "[bar_bankrupt]" : "[rest_bankrupt]";
+    public static void Set_sell_price(Variables v, int type, long value)
+    {
+        if (type == 2) v.bar_sell_price = value;
+        else if (type == 3) v.rest_sell_price = value;
+        else v.sell_oil_bus = value;
+    }
+
+    /// <summary>The pop-up of a bankruptcy; the oil company's is silent.</summary>
+    public static string[] Bankrupt_text(int type) => type switch { 2 => new[] { "[bar_bankrupt]" }, 3 => new[] { "[rest_bankrupt]" }, _ => Array.Empty<string>() };
 
     public static void Close_popups(Gameplay_screen s)
     {
