@@ -354,7 +354,7 @@ public sealed class Oil_company : Business_account
         o.allow_oil_tbl_txt.Text = V.oil_allow_paid ? t.allow_oil_tbl_paid_txt + Number_text.Percent(allow_prod_show) : t.allow_oil_tbl_not_paid_txt;
         o.prod_drop.SelectedIndex = Rate_index(rate);
         Show_results(History, last_known
-            ? t.total_earned_per_turn + Number_text.Grouped_or_zero(last_revenue) + "   " + t.total_oil_costs + Number_text.Grouped_or_zero(last_costs)
+            ? t.total_earned_per_turn + Number_text.Grouped_or_zero(last_revenue) + "\n" + t.total_oil_costs + Number_text.Grouped_or_zero(last_costs)
             : "");
     }
 

@@ -60,7 +60,7 @@ public class Oil_company_tests
         Assert.Equal((account - 96 * W, W), (s.V.oil_balance_money, s.V.oil_balance));
         Assert.Equal(new[] { 120 * W - 96 * W }, s.V.Oil_rev_record);
         Assert.Equal("[bus_last_week]+" + Number_text.Grouped(24 * W), p.Acc.last_result.Text);
-        Assert.Equal("[total_earned_per_turn]" + Number_text.Grouped(120 * W) + "   [total_oil_costs]" + Number_text.Grouped(96 * W), p.Acc.last_parts.Text);
+        Assert.Equal("[total_earned_per_turn]" + Number_text.Grouped(120 * W) + "\n[total_oil_costs]" + Number_text.Grouped(96 * W), p.Acc.last_parts.Text);
     }
 
     [Theory]

@@ -13,6 +13,7 @@ internal sealed class BusinessView : IDisposable
 {
     private readonly Business_panels p;
     private readonly BarView bar, rest;
+    private readonly OilView oil;
 
     public BusinessView(GameplayView view, UiPanel front, Business_panels panels, Microsoft.Xna.Framework.Graphics.GraphicsDevice device, Fonts fonts)
     {
@@ -53,6 +54,7 @@ internal sealed class BusinessView : IDisposable
 
         bar = new BarView(view, front, p.Bar, device, fonts);
         rest = new BarView(view, front, p.Rest, device, fonts);
+        oil = new OilView(view, front, p.Oil, device, fonts);
     }
 
     /// <summary>The panels that darken the screen behind them while shown.</summary>
@@ -63,12 +65,14 @@ internal sealed class BusinessView : IDisposable
     {
         bar.Refresh();
         rest.Refresh();
+        oil.Refresh();
     }
 
     public void Dispose()
     {
         bar.Dispose();
         rest.Dispose();
+        oil.Dispose();
     }
 
     internal static Widget Wide(Widget widget)
