@@ -52,6 +52,8 @@ internal static class State_report
         line.Append(CultureInfo.InvariantCulture, $" food_set={v.food_set} choice={v.choice} btc={v.btc} job_position={v.job_position}");
         line.Append(CultureInfo.InvariantCulture,
             $" Education={v.Education} is_education={(v.is_education ? 1 : 0)} education_time_progress={v.education_time_progress} Time_management={v.Time_management} time_man_progress={v.time_man_progress}");
+        line.Append(CultureInfo.InvariantCulture,
+            $" my_business_type={v.my_business_type} oil_balance_money={v.oil_balance_money} oil_productivity={v.oil_productivity} oil_balance={v.oil_balance} oil={v.oil}");
         line.Append(" focus=");
         Append_focus(line, screen.Keys.Focus);
         return line.ToString();

@@ -339,7 +339,7 @@ public sealed class Oil_company : Business_account
         o.oil_1_well_txt.Text = t.oil_1_well + Number_text.Grouped_or_zero(Saturating.Truncate(rate * oil_1_well));
         o.oil_wells.Text = t.oil_wells + Number_text.Plain(V.oil_wells);
         o.oil_per_week.Text = t.oil_per_week + Number_text.Plain(V.oil_per_week);
-        o.oil_price_txt.Text = t.oil_price + Number_text.Plain(V.oil_price);
+        o.oil_price_txt.Text = t.oil_price + Number_text.N2(V.oil_price);
         o.oil_balance.Text = t.Oil_balance + Number_text.Plain(V.oil_balance);
         o.scouted_wells.Text = t.scouted_wells + Number_text.Plain(V.scouted_wells);
         o.allowed_wells.Text = t.allowed_wells + Number_text.Plain(V.allowed_wells);
