@@ -80,12 +80,12 @@ public sealed class Keyboard_window_tests : IDisposable
         game.Wait_for_pixel(display, window, sky, p => p == background, "the first frame", deadline);
         var idle = Wait_for_frame(display, window, _ => true, "the first frame's pixels", deadline);
 
-        // The first Tab shows the focus on the next-turn button; six more pass the trade, news, work, skills and
-        // activities tiles (the tiles of panels still to come are out of the walk) and reach the expenses button.
+        // The first Tab shows the focus on the next-turn button; seven more pass the trade, news, business, work,
+        // skills and activities tiles (the tiles of panels still to come are out of the walk) and reach the expenses button.
         Keys(display, window, deadline, "Tab");
         var ringed = Wait_for_frame(display, window, p => New_ring(idle, p) > 300, "the first Tab to show the focus ring", deadline);
         Save(ringed, "ring_on_next_turn.png");
-        Keys(display, window, deadline, Enumerable.Repeat("Tab", 6).Append("Return").ToArray());
+        Keys(display, window, deadline, Enumerable.Repeat("Tab", 7).Append("Return").ToArray());
         game.Wait_for_pixel(display, window, sky, p => p != background, "Enter on the expenses button to open its card", deadline);
 
         // On the card the focus starts on its close button; past the help button two Tabs reach the second food
@@ -100,9 +100,9 @@ public sealed class Keyboard_window_tests : IDisposable
 
         Keys(display, window, deadline, "Return", "Escape");
         game.Wait_for_pixel(display, window, sky, p => p == background, "Escape to close the card", deadline);
-        // The ring is back on the expenses button that opened the card; six Shift+Tabs bring it back past the
-        // activities, skills, work, news and trade tiles to the next turn.
-        Keys(display, window, deadline, "shift+Tab", "shift+Tab", "shift+Tab", "shift+Tab", "shift+Tab", "shift+Tab", "space");
+        // The ring is back on the expenses button that opened the card; seven Shift+Tabs bring it back past the
+        // activities, skills, work, business, news and trade tiles to the next turn.
+        Keys(display, window, deadline, Enumerable.Repeat("shift+Tab", 7).Append("space").ToArray());
         Thread.Sleep(500);
 
         display.Close_window(window);
