@@ -186,6 +186,25 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         s.min.Show();
     }
 
+    /// <summary>
+    /// The longest oil company texts: an account and stored oil in the hundreds of billions, tens of thousands of
+    /// wells, a permit application under way and a chart of results swinging between big gains and losses.
+    /// </summary>
+    private static void Worst_oil(Gameplay_screen s)
+    {
+        var v = s.V;
+        (v.my_business_type, v.Business, v.oil_allow_paid, v.oil_allow_progress) = (4, 5, true, 150);
+        (v.oil_balance_money, v.sell_oil_bus, v.oil_balance, v.oil_wells) = (-999_999_999_999, 999_999_999_999, 999_999_999, 99_999);
+        (v.allowed_wells, v.scouted_wells, v.oil_productivity, v.oil_price, v.oil_obj_price) = (99_999, 99_999, 0.75f, 9_999.99f, 120f);
+        v.abs_oil_counter.Clear();
+        v.abs_oil_counter.AddRange(Enumerable.Repeat(96f, 99_999));
+        v.Oil_rev_record.Clear();
+        for (int i = 0; i < 23; i++) v.Oil_rev_record.Add(i % 2 == 0 ? -999_999_999_999 : 999_999_999_999);
+        s.oil.Show();
+        s.oil.Sell_Bus_Calc();
+        s.oil.Calculate();
+    }
+
     /// <summary>Each card of the gameplay screen, opened alone over the screen (one at a time, as a player sees them).</summary>
     private static IEnumerable<(string Name, Action Open)> Gameplay_cards(Gameplay_screen s)
     {
@@ -269,6 +288,13 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         yield return ("mining money in", () => Mining(m.Acc.put_money_btn));
         yield return ("mining dividends", () => Mining(m.Acc.withdraw_btn));
         yield return ("mining shut down", () => Mining(m.Acc.sell_bus_btn));
+        var oil = s.Layout.Business.Oil;
+        yield return ("oil company", () => { Close_all(); Worst_oil(s); });
+        foreach (var (button, question) in oil.Openers)
+            yield return ("oil " + question.Name, () => { Close_all(); Worst_oil(s); button.Click(); });
+        yield return ("oil money in", () => { Close_all(); Worst_oil(s); oil.Acc.put_money_btn.Click(); });
+        yield return ("oil dividends", () => { Close_all(); Worst_oil(s); oil.Acc.withdraw_btn.Click(); });
+        yield return ("oil sale", () => { Close_all(); Worst_oil(s); oil.Acc.sell_bus_btn.Click(); });
     }
 
     private int Check_title(Fonts fonts, int w, int h)

@@ -42,6 +42,7 @@ public sealed class Business_panels
     public readonly Bar_panels Bar = new("bar_", "bar_table");
     public readonly Bar_panels Rest = new("rest_", "rest_table");
     public readonly Mining_panels Mining = new("min_", "mining_table");
+    public readonly Oil_panels Oil = new("oil_", "oil_table");
 
     public Business_panels()
     {
@@ -56,7 +57,7 @@ public sealed class Business_panels
     }
 
     /// <summary>Each kind's panel family, by its <c>my_business_type</c> (1 to 4); null where a kind has none yet.</summary>
-    public Kind_panels?[] By_kind => by_kind ??= new Kind_panels?[] { null, Mining, Bar, Rest, null };
+    public Kind_panels?[] By_kind => by_kind ??= new Kind_panels?[] { null, Mining, Bar, Rest, Oil };
 
     private Kind_panels?[]? by_kind;
 

@@ -60,6 +60,7 @@ public sealed class Gameplay_screen
     public readonly Bar bar;
     public readonly Restraunt rest;
     public readonly Mining min;
+    public readonly Oil_company oil;
     public readonly Random_Events rand_;
     public readonly End_game end;
     public readonly Tutorial tut;
@@ -116,6 +117,7 @@ public sealed class Gameplay_screen
         business.Register(bar = new Bar(V, text_man, msg, Layout.Business) { act = activ, act_txt = activ_txt });
         business.Register(rest = new Restraunt(V, text_man, msg, Layout.Business) { act = activ, act_txt = activ_txt });
         business.Register(min = new Mining(V, text_man, msg, Layout.Business, platform.Random) { act = activ, act_txt = activ_txt });
+        business.Register(oil = new Oil_company(V, text_man, msg, Layout.Business, platform.Random) { act = activ, act_txt = activ_txt });
         rand_ = new Random_Events(V, text_man, msg);
         end = new End_game(V, text_man, msg);
         tut = new Tutorial(V, text_man, msg, Layout.Tour, platform);

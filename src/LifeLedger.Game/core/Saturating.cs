@@ -21,5 +21,17 @@ public static class Saturating
         return difference;
     }
 
+    /// <summary>
+    /// A float32 figure truncated toward zero to whole money: beyond the range of a long it stops at the limit
+    /// (a plain cast would give an undefined value), and NaN counts as 0.
+    /// </summary>
+    public static long Truncate(float value)
+    {
+        if (float.IsNaN(value)) return 0;
+        if (value >= 9.2233715E18f) return long.MaxValue;
+        if (value <= -9.2233715E18f) return long.MinValue;
+        return (long)value;
+    }
+
     public static int Add(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 }

@@ -11,6 +11,21 @@ namespace LifeLedger.Game.Core;
 /// </summary>
 public static class Starting_values
 {
+    // Design data no rule sets: the oil company's opening price and its wells' output.
+
+    /// <summary>
+    /// The oil company costs twice a new well; half comes back as its opening account, enough to drill one more
+    /// well once a permit and a site are won.
+    /// </summary>
+    public const long open_oil_price = 5_000_000;
+
+    /// <summary>
+    /// Oil one well pumps a week at full rate. At the opening prices (120, costing 96 a unit) a well earns 48,000 a
+    /// week, so one of the weekly accidents (500,000 or 750,000) costs ten to sixteen weeks of a well, and a new well
+    /// (2,500,000 plus permit and scouting) pays for itself in about two thirds of its 96 weeks.
+    /// </summary>
+    public const long oil_1_well = 2_000;
+
     public static void Apply(Variables v)
     {
         Life(v);

@@ -8,10 +8,13 @@ namespace LifeLedger.Game.Tests.Business;
 /// <summary>The pattern every kind of owned business shares, run over each kind.</summary>
 public class Business_frame_tests
 {
-    public static readonly TheoryData<int> Kinds = new() { 1, 2, 3 };
+    public static readonly TheoryData<int> Kinds = new() { 1, 2, 3, 4 };
 
-    /// <summary>The kinds that are sold for a price and pay out at bankruptcy (the mining farm is shut down and pays nothing).</summary>
-    public static readonly TheoryData<int> Sold_kinds = new() { 2, 3 };
+    /// <summary>
+    /// The kinds whose bankruptcy and sale pay the account as it stands plus the sale price (the mining farm is shut
+    /// down and pays nothing; the oil company's rules differ and are tested with it).
+    /// </summary>
+    public static readonly TheoryData<int> Clients_kinds = new() { 2, 3 };
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -43,6 +46,8 @@ public class Business_frame_tests
     [InlineData(3, 30, -1L, "[no_money_msg]")]
     [InlineData(1, 29, 0L, "[no_time_msg]")]
     [InlineData(1, 30, -1L, "[no_money_msg]")]
+    [InlineData(4, 29, 0L, "[no_time_msg]")]
+    [InlineData(4, 30, -1L, "[no_money_msg]")]
     public void Opening_is_refused_with_one_popup_and_nothing_changed(int type, int free, long money_over_price, string popup)
     {
         var s = Open();
@@ -69,6 +74,8 @@ public class Business_frame_tests
     [InlineData(2, 1000L, "75", 750L, 250L)]
     [InlineData(2, 16777217L, "100", 16777217L, 0L)]
     [InlineData(3, 1000L, "10", 0L, 1000L)]
+    [InlineData(4, 3L, "50", 1L, 2L)]
+    [InlineData(4, 16777217L, "25", 4194304L, 12582913L)]
     public void A_dividend_takes_its_share_through_float32_truncated(int type, long account, string share, long moved, long left)
     {
         var s = Owning(type);
@@ -86,6 +93,7 @@ public class Business_frame_tests
     [InlineData(2, 0L)]
     [InlineData(3, -5L)]
     [InlineData(1, -5L)]
+    [InlineData(4, -5L)]
     public void A_dividend_from_an_empty_or_negative_account_shows_no_money_and_changes_nothing(int type, long account)
     {
         var s = Owning(type);
@@ -112,7 +120,7 @@ public class Business_frame_tests
     }
 
     [Theory]
-    [MemberData(nameof(Sold_kinds))]
+    [MemberData(nameof(Clients_kinds))]
     public void Three_negative_weeks_in_a_row_warn_twice_then_close_the_business(int type)
     {
         var s = Owning(type);
@@ -132,7 +140,7 @@ public class Business_frame_tests
         long account = Account(s.V, type) + kind_week_result(s, type);
         s.business.Next_Move();
 
-        Assert.Equal(new[] { Bankrupt_text(type) }, Life_game.Popups(s));
+        Assert.Equal(Bankrupt_text(type), Life_game.Popups(s));
         Assert.Equal((0, 0L, 0, 0L), (s.V.my_business_type, Account(s.V, type), Bankr_count(s.V, type), Sell_price(s.V, type)));
         Assert.Empty(History(s.V, type));
         // The sale price was 0 (24 results of 0 and three losses average below 0): the debt is paid from the cash.
@@ -220,7 +228,7 @@ public class Business_frame_tests
     }
 
     [Theory]
-    [MemberData(nameof(Sold_kinds))]
+    [MemberData(nameof(Clients_kinds))]
     public void A_sale_pays_account_and_price_and_resets_the_business(int type)
     {
         var s = Owning(type);
@@ -300,15 +308,16 @@ public class Business_frame_tests
     }
 
     [Fact]
-    public void The_oil_company_stays_out_of_the_open_panel_until_it_is_built()
+    public void Every_kind_has_its_row_on_the_open_panel()
     {
         var s = Open();
         var p = s.Layout.Business;
-        Assert.False(p.open_oil_btn.Visible || p.oil_comp_open_cost_txt.Visible);
         Assert.True(p.open_bar_btn.Visible && p.open_rest_btn.Visible && p.open_mining_btn.Visible && p.min_cost_txt.Visible);
+        Assert.True(p.open_oil_btn.Visible && p.oil_comp_open_cost_txt.Visible);
         Assert.Equal("[price]: 10 000", p.min_cost_txt.Text);
         Assert.Equal("[price]: 100,000", p.bar_costs_txt.Text);
         Assert.Equal("[price]: 1,000,000", p.rest_open_cost_txt.Text);
+        Assert.Equal("[price]: 5,000,000", p.oil_comp_open_cost_txt.Text);
     }
 
     [Fact]

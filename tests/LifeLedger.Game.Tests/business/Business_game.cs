@@ -23,6 +23,9 @@ public static class Business_game
         "min_bankr", "bus_closed", "rigs_maxed", "mining_room_max", "not_enough_rigs", "btc_transfered", "btc_not_transfered",
         "shut_down_mining_msg", "btc_sell_msg", "mining_header", "buy", "rigs", "buy_for", "repair", "rigs_status", "rigs_working",
         "rigs_not_working", "new_mining_room_msg", "new_mining_room_msg2", "max_rigs_txt", "price", "electr_spent", "room_rent",
+        "oil_well_depl_txt", "oil_well_allowed", "oil_allow_needed", "oil_found", "oil_not_found", "scouted_well_needed",
+        "oil_sell_tbl_txt", "oil_help_txt", "total_earned_per_turn", "total_oil_costs", "oil_wells",
+        "allow_oil_tbl_not_paid_txt", "allow_oil_tbl_paid_txt", "well_costs",
     }).Distinct().ToArray();
 
     /// <summary>A new game; unit draws answer 1 so no chance-based event strikes in a turn.</summary>
@@ -58,6 +61,7 @@ public static class Business_game
         1 => v.mining_balance,
         2 => v.bar_account_money,
         3 => v.rest_account_money,
+        4 => v.oil_balance_money,
         _ => throw new ArgumentOutOfRangeException(nameof(type)),
     };
 
@@ -66,17 +70,30 @@ public static class Business_game
         if (type == 1) v.mining_balance = value;
         else if (type == 2) v.bar_account_money = value;
         else if (type == 3) v.rest_account_money = value;
+        else if (type == 4) v.oil_balance_money = value;
         else throw new ArgumentOutOfRangeException(nameof(type));
     }
 
-    public static int Bankr_count(Variables v, int type) => type switch { 1 => v.min_bankr_cnt, 2 => v.bar_bankr_cnt, _ => v.rest_bankr_cnt };
+    public static int Bankr_count(Variables v, int type) => type switch { 1 => v.min_bankr_cnt, 2 => v.bar_bankr_cnt, 3 => v.rest_bankr_cnt, _ => v.oil_bankr_cnt };
 
     /// <summary>The kind's saved history of results; the mining farm keeps none, so it gets a list of its own that nothing reads.</summary>
-    public static List<long> History(Variables v, int type) => type switch { 1 => new List<long>(), 2 => v.Bar_rev_hist, _ => v.Rest_rev_hist };
+    public static List<long> History(Variables v, int type) => type switch { 1 => new List<long>(), 2 => v.Bar_rev_hist, 3 => v.Rest_rev_hist, _ => v.Oil_rev_record };
 
-    public static long Sell_price(Variables v, int type) => type switch { 1 => 0, 2 => v.bar_sell_price, _ => v.rest_sell_price };
+    public static long Sell_price(Variables v, int type) => type switch { 1 => 0, 2 => v.bar_sell_price, 3 => v.rest_sell_price, _ => v.sell_oil_bus };
 
-    public static string Bankrupt_text(int type) => type switch { 1 => "[min_bankr]", 2 => "[bar_bankrupt]", _ => "[rest_bankrupt]" };
+    /// <summary>Sets the kind's sale price; the mining farm has none.</summary>
+    public static void Set_sell_price(Variables v, int type, long value)
+    {
+        if (type == 2) v.bar_sell_price = value;
+        else if (type == 3) v.rest_sell_price = value;
+        else if (type == 4) v.sell_oil_bus = value;
+    }
+
+    /// <summary>The pop-up of a bankruptcy; the oil company's is silent.</summary>
+    public static string[] Bankrupt_text(int type) => type switch
+    {
+        1 => new[] { "[min_bankr]" }, 2 => new[] { "[bar_bankrupt]" }, 3 => new[] { "[rest_bankrupt]" }, _ => Array.Empty<string>(),
+    };
 
     public static void Close_popups(Gameplay_screen s)
     {

@@ -14,6 +14,7 @@ internal sealed class BusinessView : IDisposable
     private readonly Business_panels p;
     private readonly BarView bar, rest;
     private readonly MiningView mining;
+    private readonly OilView oil;
 
     public BusinessView(GameplayView view, UiPanel front, Business_panels panels, Microsoft.Xna.Framework.Graphics.GraphicsDevice device, Fonts fonts)
     {
@@ -55,6 +56,7 @@ internal sealed class BusinessView : IDisposable
         bar = new BarView(view, front, p.Bar, device, fonts);
         rest = new BarView(view, front, p.Rest, device, fonts);
         mining = new MiningView(view, front, p.Mining, device, fonts);
+        oil = new OilView(view, front, p.Oil, device, fonts);
     }
 
     /// <summary>The panels that darken the screen behind them while shown.</summary>
@@ -66,6 +68,7 @@ internal sealed class BusinessView : IDisposable
         bar.Refresh();
         rest.Refresh();
         mining.Refresh();
+        oil.Refresh();
     }
 
     public void Dispose()
@@ -73,6 +76,7 @@ internal sealed class BusinessView : IDisposable
         bar.Dispose();
         rest.Dispose();
         mining.Dispose();
+        oil.Dispose();
     }
 
     internal static Widget Wide(Widget widget)
