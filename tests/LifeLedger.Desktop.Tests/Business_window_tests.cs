@@ -47,7 +47,7 @@ public sealed class Business_window_tests : IDisposable
         (int, int) business_tile = ((int)(stage.Bounds.X + tile.CenterX * stage.Scale), (int)(stage.Bounds.Y + (tile.Y + tile.H / 2) * stage.Scale));
         // Places on the cards as drawn at 1280x720: the owned-business choice, the open-a-bar button, the second
         // markup option, the take-dividends button, the 100% button, and a spot of the bar card's foot.
-        (int X, int Y) my_business = (640, 320), open_bar = (577, 312), normal_prices = (509, 572), take = (382, 244),
+        (int X, int Y) my_business = (640, 320), open_bar = (577, 274), normal_prices = (509, 572), take = (382, 244),
             all = (817, 358), bar_foot = (640, 609);
         var white = Pack(Palette.Card);
         game.Wait_for_pixel(display, window, (346, 690), p => p == white, "the gameplay screen", deadline);

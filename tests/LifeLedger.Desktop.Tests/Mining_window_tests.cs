@@ -48,7 +48,7 @@ public sealed class Mining_window_tests : IDisposable
         (int, int) business_tile = ((int)(stage.Bounds.X + tile.CenterX * stage.Scale), (int)(stage.Bounds.Y + (tile.Y + tile.H / 2) * stage.Scale));
         // Places as drawn at 1280x720: the choice's first button and a spot of its card, the open card's foot and its
         // mining row, the farm card's foot, its Bigger room and Take dividends buttons, and the cards over it.
-        (int X, int Y) choice_card = (500, 460), my_business = (640, 320), open_foot = (640, 500), open_mining = (582, 411);
+        (int X, int Y) choice_card = (500, 460), my_business = (640, 320), open_foot = (640, 500), open_mining = (582, 430);
         (int X, int Y) farm_foot = (640, 575), room = (1087, 389), room_card = (640, 415), confirm = (803, 384);
         (int X, int Y) dividends = (352, 258), div_card = (640, 440), all = (817, 358);
         uint white = Pack(Palette.Card);

@@ -47,7 +47,7 @@ public sealed class Oil_window_tests : IDisposable
         (int, int) tile = ((int)(stage.Bounds.X + box.CenterX * stage.Scale), (int)(stage.Bounds.Y + (box.Y + box.H / 2) * stage.Scale));
         // Places on the cards as drawn at 1280x720: the choice's "my business", the open card's oil row, the oil
         // card's foot, its pumping-rate and dividend buttons, the rate's 50% option and close, the dividend's 50%.
-        (int X, int Y) my_business = (640, 320), open_oil = (570, 397), card_foot = (640, 560), rate_btn = (1077, 257),
+        (int X, int Y) my_business = (640, 320), open_oil = (570, 378), card_foot = (640, 560), rate_btn = (1077, 257),
             half_rate = (580, 358), rate_close = (835, 405), dividend_btn = (358, 289), half_dividend = (580, 358);
         var white = Pack(Palette.Card);
         game.Wait_for_pixel(display, window, (346, 690), p => p == white, "the gameplay screen", deadline);
