@@ -80,6 +80,97 @@ public class Turn_benchmarks
         Week();
     }
 
+    /// <summary>The same week without the writer, with a restaurant owned: the bar's week at the restaurant's prices, wages and rent.</summary>
+    [GlobalSetup(Target = nameof(NextMove_without_save_restaurant_owned))]
+    public void Setup_restaurant_owned()
+    {
+        Setup_owning(LifeLedger.Game.Business.Restraunt.rest_open_price);
+        var v = screen.V;
+        screen.rest.Open();
+        (v.const_clients_rest, v.rest_renown) = (400, 0.5f);
+        screen.rest.Set_nazenka(1);
+        screen.Layout.Business.Rest.Table.Hide();
+        Expect_owned(3);
+    }
+
+    [Benchmark]
+    public void NextMove_without_save_restaurant_owned()
+    {
+        screen.V.rest_account_money = 1_000_000;
+        Week();
+    }
+
+    /// <summary>
+    /// The same week without the writer, with a mining farm of 20 rigs bought through its panel: rent and power paid,
+    /// coins mined, a breakdown draw per rig and every rig aged. The rigs are put back to working and new before each
+    /// week, so none is lost to a breakdown or to age over the run.
+    /// </summary>
+    [GlobalSetup(Target = nameof(NextMove_without_save_mining_owned))]
+    public void Setup_mining_owned()
+    {
+        Setup_owning(LifeLedger.Game.Business.Mining.open_price);
+        var v = screen.V;
+        screen.min.Open();
+        v.mining_balance = 1_000_000;
+        screen.min.Open_buy_rigs_tbl();
+        screen.min.Set_buy(Farm_rigs);
+        screen.min.Buy_rigs();
+        screen.Layout.Business.Mining.Table.Hide();
+        Expect_owned(1);
+        if (v.work_rigs != Farm_rigs) throw new InvalidOperationException("the farm should have its rigs working");
+    }
+
+    private const int Farm_rigs = 20;
+
+    [Benchmark]
+    public void NextMove_without_save_mining_owned()
+    {
+        var v = screen.V;
+        v.mining_balance = 1_000_000;
+        (v.work_rigs, v.broken_rigs, v.absolete_rigs) = (Farm_rigs, 0, 0);
+        var ages = v.Abs_counter;
+        for (int i = 0; i < ages.Count; i++) ages[i] = LifeLedger.Game.Business.Mining.rig_life_weeks;
+        Week();
+    }
+
+    /// <summary>
+    /// The same week without the writer, with an oil company owned: its well pumped at full rate and aged, the oil
+    /// stored, the week's result booked for the sale price. The well is put back to new before each week so it
+    /// never runs dry over the run.
+    /// </summary>
+    [GlobalSetup(Target = nameof(NextMove_without_save_oil_owned))]
+    public void Setup_oil_owned()
+    {
+        Setup_owning(LifeLedger.Game.Business.Oil_company.open_oil_price);
+        screen.oil.Open();
+        screen.Layout.Business.Oil.Table.Hide();
+        Expect_owned(4);
+    }
+
+    [Benchmark]
+    public void NextMove_without_save_oil_owned()
+    {
+        var v = screen.V;
+        v.oil_balance_money = 100_000_000;
+        v.abs_oil_counter[0] = LifeLedger.Game.Business.Oil_company.well_life;
+        v.oil_balance = 0;
+        Week();
+    }
+
+    private void Setup_owning(long price)
+    {
+        Setup();
+        screen.save.V = null;
+        screen.V.money = price + 200_000;
+        screen.activ.Free_Time_calc();
+    }
+
+    private void Expect_owned(int type)
+    {
+        while (screen.msg.Close_topmost()) { }
+        if (screen.V.my_business_type != type) throw new InvalidOperationException("the business should be open");
+    }
+
     /// <summary>The next-turn press, then one frame 2.5 s later so the turn's floating numbers are gone again.</summary>
     [Benchmark]
     public void NextMove() => Week();

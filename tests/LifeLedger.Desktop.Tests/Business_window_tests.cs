@@ -8,9 +8,9 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace LifeLedger.Desktop.Tests;
 
 /// <summary>
-/// The bar in a real window, played with the real mouse and keyboard: the Business tile clicked, the owned
-/// business chosen and a bar opened, a higher markup picked, three weeks run, then the whole account taken as a
-/// dividend; the card photographed on the way, and the state reported on the way out says what the input did.
+/// The bar and the restaurant in a real window, played with the real mouse and keyboard: the Business tile clicked,
+/// the owned business chosen and one opened, a higher markup picked, three weeks run, then the whole account taken
+/// as a dividend; the card photographed on the way, and the state reported on the way out says what the input did.
 /// </summary>
 public sealed class Business_window_tests : IDisposable
 {
@@ -25,8 +25,15 @@ public sealed class Business_window_tests : IDisposable
 
     private static uint Pack(XnaColor c) => (uint)(c.R << 16 | c.G << 8 | c.B);
 
-    [SkippableFact]
-    public void A_bar_opened_with_the_mouse_gets_a_markup_runs_three_weeks_and_pays_its_account_out()
+    /// <summary>
+    /// Each kind by its type, its open-card row (its height at 1280x720), its record fields' suffix and the money a client
+    /// brings at the second markup level.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("bar", 2, 274, "", "bar", "6")]
+    [InlineData("restaurant", 3, 326, "_rest", "rest", "18")]
+    public void A_clients_business_opened_with_the_mouse_gets_a_markup_runs_three_weeks_and_pays_its_account_out(
+        string kind, int type, int open_row_y, string suffix, string prefix, string client_rev)
     {
         Window_tools.Require_input();
         var deadline = new Deadline(Limit);
@@ -45,10 +52,10 @@ public sealed class Business_window_tests : IDisposable
         var layout = new Gameplay_layout();
         var tile = g.Menu_boxes()[layout.Menu_buttons.ToList().IndexOf(layout.icn_business)];
         (int, int) business_tile = ((int)(stage.Bounds.X + tile.CenterX * stage.Scale), (int)(stage.Bounds.Y + (tile.Y + tile.H / 2) * stage.Scale));
-        // Places on the cards as drawn at 1280x720: the owned-business choice, the open-a-bar button, the second
-        // markup option, the take-dividends button, the 100% button, and a spot of the bar card's foot.
-        (int X, int Y) my_business = (640, 320), open_bar = (577, 274), normal_prices = (509, 572), take = (382, 244),
-            all = (817, 358), bar_foot = (640, 609);
+        // Places on the cards as drawn at 1280x720: the owned-business choice, the kind's open button, the second
+        // markup option, the take-dividends button, the 100% button, and a spot of the card's foot.
+        (int X, int Y) my_business = (640, 320), open_kind = (577, open_row_y), normal_prices = (509, 572), take = (382, 244),
+            all = (817, 358), card_foot = (640, 609);
         var white = Pack(Palette.Card);
         game.Wait_for_pixel(display, window, (346, 690), p => p == white, "the gameplay screen", deadline);
         Thread.Sleep(300);
@@ -58,13 +65,13 @@ public sealed class Business_window_tests : IDisposable
         Thread.Sleep(300);
         display.Click(window, my_business, deadline);
         Thread.Sleep(400);
-        display.Click(window, open_bar, deadline);
-        game.Wait_for_pixel(display, window, bar_foot, p => p == white, "the open button to show the bar's card", deadline);
+        display.Click(window, open_kind, deadline);
+        game.Wait_for_pixel(display, window, card_foot, p => p == white, $"the open button to show the {kind}'s card", deadline);
         Thread.Sleep(300);
         display.Click(window, normal_prices, deadline);
         Thread.Sleep(400);
         display.Key(window, "Escape", deadline);
-        game.Wait_for_pixel(display, window, bar_foot, p => p != white, "Escape to close the bar's card", deadline);
+        game.Wait_for_pixel(display, window, card_foot, p => p != white, $"Escape to close the {kind}'s card", deadline);
         for (int week = 0; week < 3; week++)
         {
             display.Key(window, "space", deadline);
@@ -74,16 +81,16 @@ public sealed class Business_window_tests : IDisposable
         display.Click(window, business_tile, deadline);
         Thread.Sleep(400);
         display.Click(window, my_business, deadline);
-        game.Wait_for_pixel(display, window, bar_foot, p => p == white, "the owned-business choice to show the bar's card", deadline);
+        game.Wait_for_pixel(display, window, card_foot, p => p == white, $"the owned-business choice to show the {kind}'s card", deadline);
         Thread.Sleep(300);
         var shot = Native.Pixels(display.Name, window, Private_display.Width, Private_display.Height);
         Assert.NotNull(shot);
         // LIFELEDGER_KEEP_SHOTS=DIR keeps the picture for a look by eye.
         var keep = Environment.GetEnvironmentVariable("LIFELEDGER_KEEP_SHOTS");
         var folder = string.IsNullOrEmpty(keep) ? scratch.Sub("shots") : Directory.CreateDirectory(keep).FullName;
-        Png.Save(Path.Combine(folder, "bar.png"),
+        Png.Save(Path.Combine(folder, kind + ".png"),
             shot!.Select(p => new XnaColor((int)(p >> 16 & 0xFF), (int)(p >> 8 & 0xFF), (int)(p & 0xFF))).ToArray(), Private_display.Width, Private_display.Height);
-        Assert.True(shot!.Distinct().Count() >= 200, "the bar's card is drawn with too few colours");
+        Assert.True(shot!.Distinct().Count() >= 200, $"the {kind}'s card is drawn with too few colours");
         // Three weekly losses (no clients yet) hang below the chart's zero line in the loss colour.
         Assert.True(shot!.Count(p => p == Pack(Palette.Loss)) >= 150, "the results chart shows no losing weeks");
 
@@ -92,16 +99,16 @@ public sealed class Business_window_tests : IDisposable
         display.Click(window, all, deadline);
         Thread.Sleep(400);
         display.Key(window, "Escape", deadline);
-        game.Wait_for_pixel(display, window, bar_foot, p => p != white, "Escape to close the bar's card", deadline);
+        game.Wait_for_pixel(display, window, card_foot, p => p != white, $"Escape to close the {kind}'s card", deadline);
 
         display.Close_window(window);
         var run = game.Wait_for_exit(deadline);
         Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
         var state = State_line.From_output(run.Stdout);
         output.WriteLine(state.Text);
-        // Markup level 1 (6 per client), three weeks booked, then the whole account paid out.
-        Assert.Equal(("2", "1", "6", "0", "0"), (state["my_business_type"], state["nazenka_set"], state["client_bar_rev"],
-            state["bar_account_money"], state["bar_bankr_cnt"]));
+        // Markup level 1, three weeks booked, then the whole account paid out.
+        Assert.Equal((type.ToString(), "1", client_rev, "0", "0"), (state["my_business_type"], state["nazenka_set" + suffix],
+            state[$"client_{prefix}_rev"], state[$"{prefix}_account_money"], state[$"{prefix}_bankr_cnt"]));
         Assert.Empty(state.Panels);
     }
 }

@@ -54,6 +54,7 @@ internal static class State_report
             $" Education={v.Education} is_education={(v.is_education ? 1 : 0)} education_time_progress={v.education_time_progress} Time_management={v.Time_management} time_man_progress={v.time_man_progress}");
         line.Append(CultureInfo.InvariantCulture,
             $" my_business_type={v.my_business_type} bar_account_money={v.bar_account_money} nazenka_set={v.nazenka_set} client_bar_rev={v.client_bar_rev} bar_bankr_cnt={v.bar_bankr_cnt}" +
+            $" rest_account_money={v.rest_account_money} nazenka_set_rest={v.nazenka_set_rest} client_rest_rev={v.client_rest_rev} rest_bankr_cnt={v.rest_bankr_cnt}" +
             $" oil_balance_money={v.oil_balance_money} oil_productivity={v.oil_productivity} oil_balance={v.oil_balance} oil={v.oil}");
         line.Append(" focus=");
         Append_focus(line, screen.Keys.Focus);
