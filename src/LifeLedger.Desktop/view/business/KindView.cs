@@ -32,7 +32,9 @@ internal abstract class KindView : IDisposable
     /// <summary>The card's column: the header, then what the kind adds.</summary>
     protected readonly VerticalStackPanel column;
 
-    protected KindView(GameplayView view, UiPanel front, Kind_panels panels, GraphicsDevice device, Fonts fonts, float card_width)
+    /// <param name="sale_in_title">The sale question's text in the title font; the mining farm asks it in the body font.</param>
+    protected KindView(GameplayView view, UiPanel front, Kind_panels panels, GraphicsDevice device, Fonts fonts, float card_width,
+        bool sale_in_title = true)
     {
         this.view = view;
         this.panels = panels;
@@ -71,7 +73,7 @@ internal abstract class KindView : IDisposable
         div.Widgets.Add(view.Button_row(Button(a.div_close_btn, skin.Soft, skin.BodyBold)));
 
         var sell = Dialog(front, a.sell_table, 480);
-        sell.Widgets.Add(Label(a.sell_bus_msg, skin.Title, wrap: true));
+        sell.Widgets.Add(Label(a.sell_bus_msg, sale_in_title ? skin.Title : skin.Body, wrap: true));
         sell.Widgets.Add(Buttons(a.sell_close_btn, a.sell_accept_btn));
     }
 
@@ -111,18 +113,24 @@ internal abstract class KindView : IDisposable
         return Section(results);
     }
 
-    /// <summary>The account line, the sale-price line under it and the money-in and dividend buttons.</summary>
-    protected Widget Account(TextLabel under)
+    /// <summary>The account line, the sale-price line under it (if the kind shows one) and the money-in and dividend buttons.</summary>
+    protected Widget Account(TextLabel? under)
     {
         var a = panels.Acc;
         var account = new VerticalStackPanel { Spacing = Px(6) };
         account.Widgets.Add(Label(a.acc_balance, skin.BodyBold));
-        account.Widgets.Add(Label(under, skin.Small, Palette.InkMuted));
-        var money = Columns(Px(8), Part, Part);
-        At(money, BusinessView.Wide(Button(a.put_money_btn, skin.Accent, skin.Small, padX: 8)), 0);
-        At(money, BusinessView.Wide(Button(a.withdraw_btn, skin.Tile, skin.Small, padX: 8)), 1);
-        account.Widgets.Add(money);
+        if (under != null) account.Widgets.Add(Label(under, skin.Small, Palette.InkMuted));
+        account.Widgets.Add(Pair(a.put_money_btn, skin.Accent, a.withdraw_btn, skin.Tile));
         return Section(account);
+    }
+
+    /// <summary>Two small buttons side by side, sharing the row.</summary>
+    protected Grid Pair(GameButton first, ButtonLook first_look, GameButton second, ButtonLook second_look)
+    {
+        var row = Columns(Px(8), Part, Part);
+        At(row, BusinessView.Wide(Button(first, first_look, skin.Small, padX: 8)), 0);
+        At(row, BusinessView.Wide(Button(second, second_look, skin.Small, padX: 8)), 1);
+        return row;
     }
 
     private Grid Header()

@@ -1,83 +1,34 @@
 using LifeLedger.Game.Business;
 using LifeLedger.Game.Ui.Controls;
 using Microsoft.Xna.Framework.Graphics;
-using Myra.Graphics2D;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using GameButton = LifeLedger.Game.Ui.Controls.Button;
-using GamePanel = LifeLedger.Game.Ui.Controls.Panel;
-using UiButton = Myra.Graphics2D.UI.Button;
 using UiPanel = Myra.Graphics2D.UI.Panel;
 
 namespace LifeLedger.Desktop.View.Business;
 
 /// <summary>
 /// The mining farm's management card: the account, the coins and the week's costs on the left, the rigs and the
-/// results chart in the middle, the management buttons on the right; and its question cards over it (money in,
-/// dividends, buying, repairing and selling rigs, tech support, the bigger room, the coins, the shut-down), which
-/// dim the card beneath.
+/// results chart in the middle, the management buttons on the right; and its question cards over it (buying,
+/// repairing and selling rigs, tech support, the bigger room, the coins, the shut-down).
 /// </summary>
-internal sealed class MiningView : IDisposable
+internal sealed class MiningView : KindView
 {
     private const float Card_width = 1180, Left_width = 380, Right_width = 240, Chart_width = 420, Chart_height = 110;
 
     private readonly Mining_panels p;
-    private readonly GameplayView view;
-    private readonly Skin skin;
-    private readonly Skin? own_skin;
-    private readonly List<Texture2D> textures = new();
-    private BarChartWidget chart = null!;
-    private readonly Widget scrim;
-    private readonly GamePanel[] questions;
 
     public MiningView(GameplayView view, UiPanel front, Mining_panels panels, GraphicsDevice device, Fonts fonts)
+        : base(view, front, panels, device, fonts, Card_width, sale_in_title: false)
     {
-        this.view = view;
         p = panels;
-        // A narrow window (the tablet's) draws the card at a smaller scale rather than cutting it.
-        float fit = (view.G.Width - 2 * Geometry.Margin) / Card_width;
-        if (fit < 1) skin = own_skin = new Skin(device, fonts, view.Skin.Scale * fit, 0, 0);
-        else skin = view.Skin;
-        var knob = Widget_kit.Knob(device, skin, textures);
-
-        var card = Card(p.Table, Card_width, 22);
-        front.Widgets.Add(card);
-        var column = new VerticalStackPanel { Spacing = Px(12) };
-        card.Widgets.Add(column);
-        column.Widgets.Add(Header());
         var body = Columns(Px(20), Pixels(Px(Left_width)), Fill, Pixels(Px(Right_width)));
         column.Widgets.Add(body);
         At(body, Left(), 0);
         At(body, Middle(device), 1);
         At(body, Right(), 2);
 
-        scrim = new UiPanel { Background = new SolidBrush(Palette.Scrim), Visible = false };
-        front.Widgets.Add(scrim);
-        var a = p.Acc;
-        questions = new[]
-        {
-            a.input_table, a.div_table, a.sell_table, p.buy_rigs_table, p.repair_tbl, p.support_tbl, p.room_rent_tbl, p.sell_rigs_tbl,
-            p.btc_sell_tbl, p.btc_to_ass_tbl,
-        };
-
-        var input = Dialog(front, a.input_table, 520);
-        input.Widgets.Add(Label(a.input_money_tbl_txt, skin.Body, wrap: true));
-        input.Widgets.Add(Widget_kit.Slider(view.Bindings, a.money_slider, skin, knob));
-        var amount = Columns(Px(12), Fill, Auto);
-        At(amount, Label(a.money_quant_show, skin.Title), 0);
-        At(amount, Widget_kit.Number_field(view.Bindings, a.input_field, skin, skin.Body, Px(220)), 1);
-        input.Widgets.Add(amount);
-        input.Widgets.Add(Buttons(a.input_close_btn, a.input_btn));
-
-        var div = Dialog(front, a.div_table, 520);
-        div.Widgets.Add(Label(a.div_tbl_txt, skin.Body, wrap: true));
-        var shares = Columns(Px(10), Part, Part, Part, Part);
-        int i = 0;
-        foreach (var (button, _) in a.Dividend_buttons) At(shares, BusinessView.Wide(Button(button, skin.Accent, skin.BodyBold)), i++);
-        div.Widgets.Add(shares);
-        div.Widgets.Add(view.Button_row(Button(a.div_close_btn, skin.Soft, skin.BodyBold)));
-
-        Question(front, a.sell_table, a.sell_bus_msg, a.sell_close_btn, a.sell_accept_btn);
+        Dim_under(p.buy_rigs_table, p.repair_tbl, p.support_tbl, p.room_rent_tbl, p.sell_rigs_tbl, p.btc_sell_tbl, p.btc_to_ass_tbl);
 
         var buy = Dialog(front, p.buy_rigs_table, 520);
         buy.Widgets.Add(Label(p.buy_rigs_tbl_txt, skin.Title));
@@ -111,66 +62,29 @@ internal sealed class MiningView : IDisposable
         sell.Widgets.Add(view.Button_row(Button(p.sell_rigs_close_btn, skin.Soft, skin.BodyBold)));
     }
 
-    /// <summary>The results chart, for tests of how often it redraws.</summary>
-    public BarChartWidget Chart => chart;
-
-    /// <summary>The every-frame step: the chart and the dim under a question; allocation-free.</summary>
-    public void Refresh()
-    {
-        chart.Refresh();
-        bool dim = false;
-        if (p.Table.Visible)
-            for (int i = 0; i < questions.Length; i++) dim |= questions[i].Visible;
-        if (scrim.Visible != dim) scrim.Visible = dim;
-    }
-
-    public void Dispose()
-    {
-        chart.Dispose();
-        foreach (var t in textures) t.Dispose();
-        own_skin?.Dispose();
-    }
-
-    private Grid Header()
-    {
-        var header = Columns(Px(12), Fill, Auto, Auto);
-        At(header, Label(p.header, skin.Title), 0);
-        var help = Button(p.help_btn, skin.Soft, skin.BodyBold, padX: 0, padY: 0);
-        help.Width = help.Height = Px(38);
-        help.VerticalAlignment = VerticalAlignment.Center;
-        At(header, help, 1);
-        At(header, Button(p.close_btn, skin.Soft, skin.BodyBold, padY: 8), 2);
-        return header;
-    }
-
     private Widget Left()
     {
-        var a = p.Acc;
-        var column = new VerticalStackPanel { Spacing = Px(10) };
-        var account = new VerticalStackPanel { Spacing = Px(6) };
-        account.Widgets.Add(Label(a.acc_balance, skin.BodyBold));
-        account.Widgets.Add(Pair(a.put_money_btn, skin.Accent, a.withdraw_btn, skin.Tile));
-        column.Widgets.Add(Section(account));
+        var left = new VerticalStackPanel { Spacing = Px(10) };
+        left.Widgets.Add(Account(null));
 
         var coins = new VerticalStackPanel { Spacing = Px(5) };
         foreach (var label in new[] { p.have_btc, p.btc_price, p.total_min_week_btc, p.rig_1_rev })
             coins.Widgets.Add(Label(label, skin.Small));
         coins.Widgets.Add(BusinessView.Wide(Button(p.sell_btc, skin.Accent, skin.Small, padX: 8)));
         coins.Widgets.Add(BusinessView.Wide(Button(p.btc_to_asset_btn, skin.Tile, skin.Small, padX: 8)));
-        column.Widgets.Add(Section(coins));
+        left.Widgets.Add(Section(coins));
 
         var costs = new VerticalStackPanel { Spacing = Px(5) };
         foreach (var label in new[] { p.electr_spent, p.room_rent })
             costs.Widgets.Add(Label(label, skin.Small));
         costs.Widgets.Add(Label(p.total_spent, skin.BodyBold));
-        column.Widgets.Add(Section(costs));
-        return column;
+        left.Widgets.Add(Section(costs));
+        return left;
     }
 
     private Widget Middle(GraphicsDevice device)
     {
-        var a = p.Acc;
-        var column = new VerticalStackPanel { Spacing = Px(10) };
+        var middle = new VerticalStackPanel { Spacing = Px(10) };
         // The rigs in two short columns, their counts and the room with the switch; the breakdown chance under them.
         var rigs = Columns(Px(12), Part, Part);
         var counts = new VerticalStackPanel { Spacing = Px(5) };
@@ -184,27 +98,20 @@ internal sealed class MiningView : IDisposable
         var all = new VerticalStackPanel { Spacing = Px(5) };
         all.Widgets.Add(rigs);
         all.Widgets.Add(Label(p.rig_break_chns, skin.Small));
-        column.Widgets.Add(Section(all));
-
-        var results = new VerticalStackPanel { Spacing = Px(6) };
-        results.Widgets.Add(Label(a.chart_header, skin.Small, Palette.InkMuted));
-        chart = new BarChartWidget(a.results_chart, skin.Small, device, Px(Chart_width), Px(Chart_height), skin.Scale);
-        results.Widgets.Add(chart);
-        results.Widgets.Add(Label(a.last_result, skin.BodyBold));
-        results.Widgets.Add(Label(a.last_parts, skin.Small, Palette.InkMuted, wrap: true));
-        column.Widgets.Add(Section(results));
-        return column;
+        middle.Widgets.Add(Section(all));
+        middle.Widgets.Add(Results(device, Chart_width, Chart_height));
+        return middle;
     }
 
     private Widget Right()
     {
-        var column = new VerticalStackPanel { Spacing = Px(8) };
-        column.Widgets.Add(Label(p.management_txt, skin.BodyBold));
+        var right = new VerticalStackPanel { Spacing = Px(8) };
+        right.Widgets.Add(Label(p.management_txt, skin.BodyBold));
         foreach (var button in new[] { p.buy_rigs_btn, p.repair_open_btn, p.tech_support, p.room_btn, p.stop_work, p.sell_rigs })
-            column.Widgets.Add(BusinessView.Wide(Button(button, skin.Tile, skin.Body)));
-        column.Widgets.Add(new UiPanel { Height = Px(8) });
-        column.Widgets.Add(BusinessView.Wide(Button(p.Acc.sell_bus_btn, skin.Soft, skin.Body)));
-        return column;
+            right.Widgets.Add(BusinessView.Wide(Button(button, skin.Tile, skin.Body)));
+        right.Widgets.Add(new UiPanel { Height = Px(8) });
+        right.Widgets.Add(BusinessView.Wide(Button(p.Acc.sell_bus_btn, skin.Soft, skin.Body)));
+        return right;
     }
 
     private Widget Rig_sale(TextLabel header, TextLabel count, TextLabel price, GameButton few, GameButton many)
@@ -216,79 +123,4 @@ internal sealed class MiningView : IDisposable
         block.Widgets.Add(Pair(few, skin.Accent, many, skin.Accent));
         return Section(block);
     }
-
-    private Grid Pair(GameButton first, ButtonLook first_look, GameButton second, ButtonLook second_look)
-    {
-        var row = Columns(Px(8), Part, Part);
-        At(row, BusinessView.Wide(Button(first, first_look, skin.Small, padX: 8)), 0);
-        At(row, BusinessView.Wide(Button(second, second_look, skin.Small, padX: 8)), 1);
-        return row;
-    }
-
-    private void Question(UiPanel front, GamePanel panel, TextLabel text, GameButton close, GameButton accept)
-    {
-        var column = Dialog(front, panel, 480);
-        column.Widgets.Add(Label(text, skin.Body, wrap: true));
-        column.Widgets.Add(Buttons(close, accept));
-    }
-
-    private HorizontalStackPanel Buttons(GameButton close, GameButton accept) =>
-        view.Button_row(Button(close, skin.Soft, skin.BodyBold), Button(accept, skin.Accent, skin.BodyBold));
-
-    private UiPanel Card(GamePanel control, float width, int padding)
-    {
-        var card = new UiPanel { Background = skin.Card, Padding = new Thickness(Px(padding)) };
-        view.Bindings.Add(new VisibleBinding(control, card));
-        card.Width = Px(width);
-        card.HorizontalAlignment = HorizontalAlignment.Center;
-        card.VerticalAlignment = VerticalAlignment.Center;
-        return card;
-    }
-
-    private VerticalStackPanel Dialog(UiPanel front, GamePanel control, float width)
-    {
-        var card = Card(control, width, 26);
-        var column = new VerticalStackPanel { Spacing = Px(14) };
-        card.Widgets.Add(column);
-        front.Widgets.Add(card);
-        return column;
-    }
-
-    private UiPanel Section(Widget content)
-    {
-        var block = new UiPanel
-        {
-            Background = skin.Button.With(Palette.CardSoft),
-            Padding = new Thickness(Px(14), Px(10)),
-        };
-        block.Widgets.Add(content);
-        return block;
-    }
-
-    private Myra.Graphics2D.UI.Label Label(TextLabel control, FontStashSharp.SpriteFontBase font, Microsoft.Xna.Framework.Color? ink = null, bool wrap = false) =>
-        Widget_kit.Label(view.Bindings, control, font, ink, wrap);
-
-    private UiButton Button(GameButton control, ButtonLook look, FontStashSharp.SpriteFontBase font, int padX = 16, int padY = 10) =>
-        Widget_kit.Button(view.Bindings, control, look, font, null, Px(12), new Thickness(Px(padX), Px(padY)));
-
-    private int Px(float units) => skin.Px(units);
-
-    private static Grid Columns(int spacing, params Proportion[] columns)
-    {
-        var grid = new Grid { ColumnSpacing = spacing };
-        foreach (var c in columns) grid.ColumnsProportions.Add(c);
-        return grid;
-    }
-
-    private static void At(Grid grid, Widget widget, int column)
-    {
-        Grid.SetColumn(widget, column);
-        grid.Widgets.Add(widget);
-    }
-
-    private static Proportion Pixels(float units) => new(ProportionType.Pixels, units);
-
-    private static readonly Proportion Fill = new(ProportionType.Fill);
-    private static readonly Proportion Part = new(ProportionType.Part, 1);
-    private static readonly Proportion Auto = new(ProportionType.Auto);
 }
