@@ -64,13 +64,11 @@ public class Loader
     public virtual Load_outcome XmlLoad()
     {
         Lost_values = Array.Empty<string>();
-        // The copies in the preference store count only when they belong to this very save.
-        var mirrors = folder.Exists(Saver.File_name) && Save_generation.Copies_describe(prefs, Save_generation.Of_file(folder, Saver.File_name));
-        var file = folder.Exists(Saver.File_name) ? Inspect(Saver.File_name, use_mirrors: mirrors) : null;
+        var file = folder.Exists(Saver.File_name) ? Inspect(Saver.File_name, mirrored: true) : null;
         if (file is { Clean: true }) return Loaded(file, Load_outcome.Loaded);
 
         // The copies belong to a later save than the backup, so the backup is read alone.
-        var backup = folder.Exists(Saver.Backup_name) ? Inspect(Saver.Backup_name, use_mirrors: false) : null;
+        var backup = folder.Exists(Saver.Backup_name) ? Inspect(Saver.Backup_name, mirrored: false) : null;
         if (backup is { Clean: true })
         {
             if (file is not null) Set_aside(Saver.File_name);
@@ -146,14 +144,16 @@ public class Loader
     /// unless its copy in the preference store stands in for it; list items beyond the list's longest length are
     /// dropped and count as lost. One log line sums up the losses, however many there are.
     /// </summary>
-    private Inspection Inspect(string name, bool use_mirrors)
+    private Inspection Inspect(string name, bool mirrored)
     {
-        var nodes = Parse(folder, name, out var problem);
+        var nodes = Parse(folder, name, out var problem, out var generation);
         if (nodes is null)
         {
             log.Log($"Save: {name} is not a usable save ({problem})");
             return new Inspection(null, new List<string>());
         }
+        // The copies in the preference store count only when they belong to this very save.
+        var use_mirrors = mirrored && Save_generation.Copies_describe(prefs, generation);
 
         var plan = new List<(Save_element, string?)>(nodes.Count);
         var lost = new List<string>();
@@ -214,8 +214,13 @@ public class Loader
     /// is too large, is not well-formed XML (a truncated file, say), has a DTD, or its root is not "GameSettings".
     /// The whole file is checked before anything is applied, so a damaged file changes nothing.
     /// </summary>
-    internal static List<(string Name, string? Value)>? Parse(IDataFolder folder, string name, out string problem)
+    internal static List<(string Name, string? Value)>? Parse(IDataFolder folder, string name, out string problem) =>
+        Parse(folder, name, out problem, out _);
+
+    /// <summary>As <see cref="Parse(IDataFolder, string, out string)"/>, with the save's generation read off its root.</summary>
+    internal static List<(string Name, string? Value)>? Parse(IDataFolder folder, string name, out string problem, out int? generation)
     {
+        generation = null;
         try
         {
             if (folder.Size(name) > Safe_xml.Max_characters)
@@ -234,6 +239,7 @@ public class Loader
                         problem = $"the root element is \"{reader.Name}\"";
                         return null;
                     }
+                    if (nodes.Count == 0) generation = Save_generation.Of_root(reader.GetAttribute(Save_generation.Attribute));
                     nodes.Add((reader.Name, reader.GetAttribute(Save_elements.Value_attribute)));
                 }
             }

@@ -20,6 +20,10 @@ public static class Save_generation
 {
     public const string Attribute = "generation";
 
+    /// <summary>The generation that a root's attribute text names; null when it names none.</summary>
+    public static int? Of_root(string? attribute) =>
+        int.TryParse(attribute, NumberStyles.None, CultureInfo.InvariantCulture, out var generation) && generation > 0 ? generation : null;
+
     /// <summary>
     /// The generation written in the root of a save file; null when there is none (a save from before the numbers,
     /// a file that cannot be read or is not a save).
@@ -34,8 +38,7 @@ public static class Save_generation
             {
                 if (reader.NodeType != XmlNodeType.Element) continue;
                 if (reader.Name != Save_elements.Root) return null;
-                return int.TryParse(reader.GetAttribute(Attribute), NumberStyles.None, CultureInfo.InvariantCulture, out var generation)
-                    && generation > 0 ? generation : null;
+                return Of_root(reader.GetAttribute(Attribute));
             }
         }
         catch (Exception e) when (e is XmlException or IOException or UnauthorizedAccessException)
