@@ -8,10 +8,12 @@
 # a game of its own: a private Xvfb screen of 1280x720x24 with software OpenGL, fresh data and config folders
 # under mktemp (so it is a first run: the script picks English and closes the welcome note) and the fixed seed
 # below, so the same code gives the same pictures. A picture whose game cannot start new (a business needs more
-# than a new game's money) has a program docs/capture/NAME.cs besides its script: run first (`dotnet run`, on the
-# game library, with the run's data folder and the seed), it writes the saved game there with the game's own saver,
-# so the title screen offers it and the script continues it (`cont_game_btn`). The pointer stays where Xvfb puts it, in the middle of the screen (on
-# the crypto chart it names the week under it). The run's --screenshot only ends it once its script is done.
+# than a new game's money) has a program docs/capture/NAME.cs beside its script: run first (`dotnet run`, on the
+# game library, with the run's data folder and the seed), it plays that game through the game's own controls and
+# writes it there with the game's own saver, so the title screen offers it and the script continues it
+# (`cont_game_btn`); a program that fails stops everything too. The pointer stays where Xvfb puts it, in the
+# middle of the screen (on the crypto chart it names the week under it). The run's --screenshot only ends it once
+# its script is done.
 #
 # The pictures are taken into the scratch folder first and copied over docs/*.png only when every one of them was
 # taken; a picture without a script, a run that fails or a picture not taken stops everything with exit code 1.
