@@ -189,7 +189,7 @@ public sealed class Gameplay_screen
         if (!Close_topmost()) Next_turn();
     }
 
-    /// <summary>Closes the topmost pop-up or panel (the Escape key). False when nothing was open.</summary>
+    /// <summary>Closes the topmost pop-up or panel (the Escape key). False when nothing closed: nothing was open, or the end table, which stays.</summary>
     public bool Close_topmost()
     {
         var l = Layout;
@@ -201,6 +201,8 @@ public sealed class Gameplay_screen
         else if (panel == l.rate_tbl) rate_offer.Later();
         else if (panel == l.Bankr_table) Close_bankruptcy();
         else if (Array.IndexOf(Panels_front_first, panel) >= 0) panel.Hide();
+        // The end table has no close: only its menu button leaves it, and nothing beneath closes either.
+        else if (end.Showing) return false;
         else return l.Achiv.Close_topmost() || l.News.Close_topmost() || l.Bank.Close_topmost() || l.Business.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
         return true;
     }

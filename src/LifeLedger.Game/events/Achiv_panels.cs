@@ -9,7 +9,8 @@ namespace LifeLedger.Game.Events;
 /// <item>the main menu's <c>icn_goals</c> opens <see cref="Achiv_table"/> as the goals panel: the six goals, the
 /// project's section (<see cref="warming_cont"/>), the help and close buttons;</item>
 /// <item>at the age limit the same panel opens as the end table: the project's section, close and help hidden,
-/// the rate and to-menu buttons shown. It then has no way to close but the menu button: Escape leaves it open.</item>
+/// the rate and to-menu buttons shown. It then has no way to close but the menu button: Escape and Space leave it
+/// open.</item>
 /// </list>
 /// </summary>
 public sealed class Achiv_panels : Panel_family
@@ -101,11 +102,14 @@ public sealed class Achiv_panels : Panel_family
 
     public override Panel[] Topmost_first => new[] { Achiv_table };
 
-    /// <summary>Closes the goals panel (Escape); the end table stays. False when neither was open.</summary>
+    /// <summary>
+    /// Closes the goals panel (Escape). The end table stays open and counts as nothing closed, so a caller that closes
+    /// until nothing is left stops at it. False when nothing was closed.
+    /// </summary>
     public override bool Close_topmost()
     {
-        if (!Achiv_table.Visible) return false;
-        if (!Is_end_table) Achiv_table.Hide();
+        if (!Achiv_table.Visible || Is_end_table) return false;
+        Achiv_table.Hide();
         return true;
     }
 }
