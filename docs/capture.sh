@@ -7,9 +7,10 @@
 # docs/capture/NAME.txt (script lines as --script takes them; its line `screenshot NAME.png` takes the picture) in
 # a game of its own: a private Xvfb screen of 1280x720x24 with software OpenGL, fresh data and config folders
 # under mktemp (so it is a first run: the script picks English and closes the welcome note) and the fixed seed
-# below, so the same code gives the same pictures. The pointer stays where Xvfb puts it, in the middle of the
-# screen (on the crypto chart it names the week under it). The run's --screenshot only ends it once its script
-# is done.
+# below, so the same code gives the same pictures. A script whose first line is `# args: OPTIONS` runs with those
+# command-line options added (e.g. `# args: --start-age 64` for a life near its end). The pointer stays where Xvfb
+# puts it, in the middle of the screen (on the crypto chart it names the week under it). The run's --screenshot
+# only ends it once its script is done.
 #
 # The pictures are taken into the scratch folder first and copied over docs/*.png only when every one of them was
 # taken; a picture without a script, a run that fails or a picture not taken stops everything with exit code 1.
@@ -34,11 +35,14 @@ export LIBGL_ALWAYS_SOFTWARE=true SDL_VIDEODRIVER=x11 ALSOFT_DRIVERS=null
 for name in $pictures; do
   run=$scratch/$name
   mkdir -p "$run/data" "$run/config" "$run/shots"
+  extra=()
+  first=$(head -n 1 "docs/capture/$name.txt")
+  if [[ $first == "# args: "* ]]; then read -r -a extra <<<"${first#\# args: }"; fi
   # Screenshot lines name their file relative to the working directory: the run's own shots folder.
   if ! (cd "$run/shots" && timeout 300 xvfb-run -a -s "-screen 0 1280x720x24" \
         dotnet "$game" \
         --data-dir "$run/data" --config-dir "$run/config" --seed "$seed" \
-        --script "$root/docs/capture/$name.txt" --screenshot "$run/end.png") >"$run/log" 2>&1; then
+        --script "$root/docs/capture/$name.txt" --screenshot "$run/end.png" "${extra[@]}") >"$run/log" 2>&1; then
     echo "capture: the run of docs/capture/$name.txt failed:" >&2
     cat "$run/log" >&2
     exit 1
