@@ -49,7 +49,8 @@ public static class End_grant
     /// Grants <paramref name="diamonds"/> for the game of <paramref name="fingerprint"/>, unless they were granted
     /// already. The mark and the new count are written first, together, and are on the disk before the save that
     /// carries the count is started: whatever moment a crash picks, the next opening finds either both (and grants
-    /// nothing) or neither (and grants once). False when nothing was granted.
+    /// nothing) or neither (and grants once). Returns once that save is on the disk too. False when nothing was
+    /// granted.
     /// </summary>
     public static bool Grant(Variables v, IPreferenceStore prefs, Saver save, string fingerprint, int diamonds)
     {
@@ -61,6 +62,8 @@ public static class End_grant
         }
         save.Wait();
         v.Increase_diamonds(diamonds);
+        // Once, at the end of a life: the save holding the new count is on the disk before the table shows.
+        save.Wait();
         return true;
     }
 }

@@ -122,7 +122,8 @@ internal sealed class GoalsView : IDisposable
             int side = view.Px(Picture_side);
             pictures[i] = new UiImage { Width = side, Height = side, VerticalAlignment = VerticalAlignment.Center };
             Cell(grid, pictures[i], 1, row);
-            var name = view.Label(p.Names[i], skin.BodyBold);
+            // A long goal name wraps rather than pushing the numbers out of the narrower tablet card.
+            var name = view.Label(p.Names[i], skin.BodyBold, wrap: true);
             name.VerticalAlignment = VerticalAlignment.Center;
             Cell(grid, name, 2, row);
             var mark = new UiImage { Renderable = marks[0], Width = skin.Check_size, Height = skin.Check_size, VerticalAlignment = VerticalAlignment.Center, HorizontalAlignment = HorizontalAlignment.Center };
