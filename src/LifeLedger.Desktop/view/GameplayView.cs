@@ -219,6 +219,26 @@ internal sealed class GameplayView : IDisposable
         return card;
     }
 
+    /// <summary>A card's header: the panel's symbol on a coloured tile, its title, then its help and close buttons.</summary>
+    internal Grid Card_header(Pictures.Glyph glyph, Color tile_color, TextLabel title, GameButton help, GameButton close)
+    {
+        var header = Widget_kit.Columns(Px(12), new Proportion(ProportionType.Fill), new Proportion(ProportionType.Auto), new Proportion(ProportionType.Auto));
+        var left = new HorizontalStackPanel { Spacing = Px(12) };
+        var tile = new UiPanel { Background = skin.Button.With(tile_color), Width = Px(34), Height = Px(34), VerticalAlignment = VerticalAlignment.Center };
+        var symbol = Picture(skin.Glyphs[(int)glyph], Px(24), Px(24));
+        symbol.HorizontalAlignment = HorizontalAlignment.Center;
+        tile.Widgets.Add(symbol);
+        left.Widgets.Add(tile);
+        left.Widgets.Add(Label(title, skin.Title));
+        Widget_kit.At(header, left, 0);
+        var question = Button(help, skin.Soft, skin.BodyBold, padX: 0, padY: 0);
+        question.Width = question.Height = Px(38);
+        question.VerticalAlignment = VerticalAlignment.Center;
+        Widget_kit.At(header, question, 1);
+        Widget_kit.At(header, Button(close, skin.Soft, skin.BodyBold, padY: 8), 2);
+        return header;
+    }
+
     internal UiLabel Label(TextLabel control, SpriteFontBase font, Color? ink = null, bool wrap = false, Widget? shown = null) =>
         Widget_kit.Label(bindings, control, font, ink, wrap, shown);
 

@@ -39,7 +39,7 @@ internal sealed class GoalsView : IDisposable
         var column = new VerticalStackPanel { Spacing = view.Px(14) };
         card.Widgets.Add(column);
         front.Widgets.Add(card);
-        column.Widgets.Add(Header());
+        column.Widgets.Add(view.Card_header(Pictures.Glyph.Goals, Palette.Leisure, p.table_header, p.help_btn, p.close_btn));
         var body = Widget_kit.Columns(view.Px(24), new Proportion(ProportionType.Fill), new Proportion(ProportionType.Pixels, view.Px(Side_width)));
         column.Widgets.Add(body);
         Widget_kit.At(body, Goals(), 0);
@@ -71,32 +71,6 @@ internal sealed class GoalsView : IDisposable
             pictures[i].Renderable = new TextureRegion(texture);
         }
         Changes.Note();
-    }
-
-    private Grid Header()
-    {
-        var skin = view.Skin;
-        var header = Widget_kit.Columns(view.Px(12), new Proportion(ProportionType.Fill), new Proportion(ProportionType.Auto), new Proportion(ProportionType.Auto));
-        var title = new HorizontalStackPanel { Spacing = view.Px(12) };
-        var tile = new UiPanel
-        {
-            Background = skin.Button.With(Palette.Leisure),
-            Width = view.Px(34),
-            Height = view.Px(34),
-            VerticalAlignment = VerticalAlignment.Center,
-        };
-        var symbol = GameplayView.Picture(skin.Glyphs[(int)Pictures.Glyph.Goals], view.Px(24), view.Px(24));
-        symbol.HorizontalAlignment = HorizontalAlignment.Center;
-        tile.Widgets.Add(symbol);
-        title.Widgets.Add(tile);
-        title.Widgets.Add(view.Label(p.table_header, skin.Title));
-        Widget_kit.At(header, title, 0);
-        var question = view.Button(p.help_btn, skin.Soft, skin.BodyBold, padX: 0, padY: 0);
-        question.Width = question.Height = view.Px(38);
-        question.VerticalAlignment = VerticalAlignment.Center;
-        Widget_kit.At(header, question, 1);
-        Widget_kit.At(header, view.Button(p.close_btn, skin.Soft, skin.BodyBold, padY: 8), 2);
-        return header;
     }
 
     /// <summary>The table of goals: a header row, then one row per goal on a pale band.</summary>
