@@ -5,6 +5,7 @@ using LifeLedger.Game.Platform;
 using LifeLedger.Game.Platform.Memory;
 using LifeLedger.Game.Tests.Support;
 using LifeLedger.Game.Ui;
+using LifeLedger.Game.Ui.Controls;
 using Xunit;
 
 namespace LifeLedger.Game.Tests.Events;
@@ -187,6 +188,33 @@ public class End_game_tests
         s.Layout.Achiv.rate_game_btn.Click();
         Assert.Equal(new[] { "[link_failed_msg]" }, s.Popups());
         Assert.True(s.end.Showing);
+    }
+
+    [Fact]
+    public void The_keyboard_opens_the_goals_card_from_its_tile_and_leaves_the_end_table_by_its_menu_button()
+    {
+        var s = Last_week(Goals_game.Services());
+        var focus = s.Keys.Focus;
+        focus.Key(Focus_key.Next);
+        while (focus.Focused?.Control != s.Layout.icn_goals) Assert.True(focus.Key(Focus_key.Next) && focus.Stops.Count < 20);
+        s.Keys.Press_key();
+        Assert.Equal(s.Layout.Achiv.Achiv_table, s.Front_layer());
+        Assert.Equal(new Control[] { s.Layout.Achiv.start_proj_btn, s.Layout.Achiv.help_btn, s.Layout.Achiv.close_btn }, focus.Stops.Select(f => f.Control));
+        s.Keys.Escape_key();
+        Assert.Null(s.Front_layer());
+
+        // With the focus hidden again, Space runs the week.
+        focus.Drop();
+        s.Keys.Press_key();
+        Assert.True(s.end.Showing);
+        // Space first takes the closing note away; on the table the walk holds its two buttons, rate first.
+        s.Keys.Press_key();
+        focus.Key(Focus_key.Next);
+        Assert.Equal(new Control[] { s.Layout.Achiv.rate_game_btn, s.Layout.Achiv.to_menu_btn }, focus.Stops.Select(f => f.Control));
+        focus.Key(Focus_key.Next);
+        s.Keys.Press_key();
+        Assert.Equal(new[] { ScreenNames.Title }, s.Screens().Switches);
+        Assert.Empty(Folder(s).Files);
     }
 
     [Theory]
