@@ -11,9 +11,10 @@
 # than a new game's money) has a program docs/capture/NAME.cs beside its script: run first (`dotnet run`, on the
 # game library, with the run's data folder and the seed), it plays that game through the game's own controls and
 # writes it there with the game's own saver, so the title screen offers it and the script continues it
-# (`cont_game_btn`); a program that fails stops everything too. The pointer stays where Xvfb puts it, in the
-# middle of the screen (on the crypto chart it names the week under it). The run's --screenshot only ends it once
-# its script is done.
+# (`cont_game_btn`); a program that fails stops everything too. A script whose first line is `# args: OPTIONS`
+# runs with those command-line options added (e.g. `# args: --start-age 64` for a life near its end). The pointer
+# stays where Xvfb puts it, in the middle of the screen (on the crypto chart it names the week under it). The
+# run's --screenshot only ends it once its script is done.
 #
 # The pictures are taken into the scratch folder first and copied over docs/*.png only when every one of them was
 # taken; a picture without a script, a run that fails or a picture not taken stops everything with exit code 1.
@@ -43,11 +44,14 @@ for name in $pictures; do
     cat "$run/log" >&2
     exit 1
   fi
+  extra=()
+  first=$(head -n 1 "docs/capture/$name.txt")
+  if [[ $first == "# args: "* ]]; then read -r -a extra <<<"${first#\# args: }"; fi
   # Screenshot lines name their file relative to the working directory: the run's own shots folder.
   if ! (cd "$run/shots" && timeout 300 xvfb-run -a -s "-screen 0 1280x720x24" \
         dotnet "$game" \
         --data-dir "$run/data" --config-dir "$run/config" --seed "$seed" \
-        --script "$root/docs/capture/$name.txt" --screenshot "$run/end.png") >>"$run/log" 2>&1; then
+        --script "$root/docs/capture/$name.txt" --screenshot "$run/end.png" "${extra[@]}") >>"$run/log" 2>&1; then
     echo "capture: the run of docs/capture/$name.txt failed:" >&2
     cat "$run/log" >&2
     exit 1

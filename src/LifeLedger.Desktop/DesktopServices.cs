@@ -25,5 +25,6 @@ internal static class DesktopServices
         Preferences_were_reset = preferences.WasReset,
         Adverts = new Local_advert_service(clock),
         Writer = writer,
+        Start_age = options.StartAge,
     };
 }

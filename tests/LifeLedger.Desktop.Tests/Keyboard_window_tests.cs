@@ -80,12 +80,12 @@ public sealed class Keyboard_window_tests : IDisposable
         game.Wait_for_pixel(display, window, sky, p => p == background, "the first frame", deadline);
         var idle = Wait_for_frame(display, window, _ => true, "the first frame's pixels", deadline);
 
-        // The first Tab shows the focus on the next-turn button; eight more pass the trade, news, bank, business, work,
-        // skills and activities tiles (the tiles of panels still to come are out of the walk) and reach the expenses button.
+        // The first Tab shows the focus on the next-turn button; nine more pass the trade, news, bank, business, work,
+        // goals, skills and activities tiles (the tiles of panels still to come are out of the walk) and reach the expenses button.
         Keys(display, window, deadline, "Tab");
         var ringed = Wait_for_frame(display, window, p => New_ring(idle, p) > 300, "the first Tab to show the focus ring", deadline);
         Save(ringed, "ring_on_next_turn.png");
-        Keys(display, window, deadline, Enumerable.Repeat("Tab", 8).Append("Return").ToArray());
+        Keys(display, window, deadline, Enumerable.Repeat("Tab", 9).Append("Return").ToArray());
         game.Wait_for_pixel(display, window, sky, p => p != background, "Enter on the expenses button to open its card", deadline);
 
         // On the card the focus starts on its close button; past the help button two Tabs reach the second food
@@ -100,9 +100,9 @@ public sealed class Keyboard_window_tests : IDisposable
 
         Keys(display, window, deadline, "Return", "Escape");
         game.Wait_for_pixel(display, window, sky, p => p == background, "Escape to close the card", deadline);
-        // The ring is back on the expenses button that opened the card; eight Shift+Tabs bring it back past the
-        // activities, skills, work, business, bank, news and trade tiles to the next turn.
-        Keys(display, window, deadline, Enumerable.Repeat("shift+Tab", 8).Append("space").ToArray());
+        // The ring is back on the expenses button that opened the card; nine Shift+Tabs bring it back past the
+        // activities, skills, goals, work, business, bank, news and trade tiles to the next turn.
+        Keys(display, window, deadline, Enumerable.Repeat("shift+Tab", 9).Append("space").ToArray());
         Thread.Sleep(500);
 
         display.Close_window(window);

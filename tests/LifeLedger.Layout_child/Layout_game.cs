@@ -295,6 +295,19 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         yield return ("oil money in", () => { Close_all(); Worst_oil(s); oil.Acc.put_money_btn.Click(); });
         yield return ("oil dividends", () => { Close_all(); Worst_oil(s); oil.Acc.withdraw_btn.Click(); });
         yield return ("oil sale", () => { Close_all(); Worst_oil(s); oil.Acc.sell_bus_btn.Click(); });
+        yield return ("goals", () => { Close_all(); Worst_goals(s); s.achiv_txt.Show(); });
+        // Last: nothing closes the end table.
+        yield return ("end table", () => { Close_all(); Worst_goals(s); s.end.Show_table(); while (s.msg.Close_topmost()) { } });
+    }
+
+    /// <summary>Every goal reached at 99 with its highest score but the project, which runs at 99%.</summary>
+    private static void Worst_goals(Gameplay_screen s)
+    {
+        var v = s.V;
+        (v.first_car_check, v.best_car_check, v.best_house_check, v.have_1_mil_check, v.have_1_bil_check) = (1, 1, 1, 1, 1);
+        (v.first_car_age, v.best_car_age, v.best_house_age, v.have_1_mil_age, v.have_1_bil_age, v.global_warm_age) = (99, 99, 99, 99, 99, 99);
+        (v.first_car_score, v.best_car_score, v.best_house_score, v.have_1_mil_score, v.have_1_bil_score) = (100, 200, 400, 300, 400);
+        (v.global_warm_score, v.global_warm_working, v.global_warm_progress) = (1500, true, 1425);
     }
 
     private int Check_title(Fonts fonts, int w, int h)

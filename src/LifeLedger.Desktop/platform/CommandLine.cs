@@ -39,6 +39,9 @@ public sealed record DesktopOptions
     /// <summary>Print one line of the game's state to standard output on the way out, for tests driving the window.</summary>
     public bool ReportState { get; init; }
 
+    /// <summary>The age a new game starts at (the game keeps it within its limits); null for the usual age.</summary>
+    public int? StartAge { get; init; }
+
     /// <summary>Skip the title screen: start a new game at once, as its new-game button does.</summary>
     public bool NewGame { get; init; }
 
@@ -59,7 +62,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: LifeLedger.Desktop [--data-dir DIR] [--config-dir DIR] [--seed N] [--turns N] [--screenshot FILE.png] "
-        + "[--frames N] [--measure-frames N] [--window WxH] [--fullscreen] [--script FILE] [--report-state] [--new-game] [--tutorial] [--time-to-first-frame] [--blank-window] [--help]";
+        + "[--frames N] [--measure-frames N] [--window WxH] [--fullscreen] [--script FILE] [--report-state] [--new-game] [--start-age N] [--tutorial] [--time-to-first-frame] [--blank-window] [--help]";
 
     /// <summary>The largest window side accepted; far beyond any real screen.</summary>
     public const int MaxWindowSide = 16384;
@@ -108,7 +111,7 @@ public static class CommandLine
             return true;
         }
 
-        int? seed = null, turns = null, frames = null, measureFrames = null;
+        int? seed = null, turns = null, frames = null, measureFrames = null, startAge = null;
         (int Width, int Height)? window = null;
         if (given.TryGetValue("--seed", out var text) && !TryInt(text!, int.MinValue, out seed))
             return Fail($"--seed: '{text}' is not a whole number", out error);
@@ -118,6 +121,8 @@ public static class CommandLine
             return Fail($"--frames: '{text}' is not a whole number of 1 or more", out error);
         if (given.TryGetValue("--measure-frames", out text) && !TryInt(text!, 1, out measureFrames))
             return Fail($"--measure-frames: '{text}' is not a whole number of 1 or more", out error);
+        if (given.TryGetValue("--start-age", out text) && !TryInt(text!, int.MinValue, out startAge))
+            return Fail($"--start-age: '{text}' is not a whole number", out error);
         if (given.TryGetValue("--window", out text) && (window = ParseWindow(text!)) is null)
             return Fail($"--window: '{text}' is not WIDTHxHEIGHT with sides from 1 to {MaxWindowSide}, e.g. 1280x720", out error);
         if (given.TryGetValue("--screenshot", out text) && !text!.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -141,6 +146,7 @@ public static class CommandLine
                 ScriptPath = given.TryGetValue("--script", out text) ? Path.GetFullPath(text!) : null,
                 ReportState = given.ContainsKey("--report-state"),
                 NewGame = given.ContainsKey("--new-game"),
+                StartAge = startAge,
                 Tutorial = given.ContainsKey("--tutorial"),
                 TimeToFirstFrame = given.ContainsKey("--time-to-first-frame"),
                 BlankWindow = given.ContainsKey("--blank-window"),
@@ -173,6 +179,7 @@ public static class CommandLine
         ["--script"] = true,
         ["--report-state"] = false,
         ["--new-game"] = false,
+        ["--start-age"] = true,
         ["--tutorial"] = false,
         ["--time-to-first-frame"] = false,
         ["--blank-window"] = false,

@@ -44,6 +44,7 @@ internal sealed class GameplayView : IDisposable
     private readonly Career.SkillsView skills;
     private readonly Career.BankView bank;
     private readonly Business.BusinessView business;
+    private readonly Events.GoalsView goals;
     private readonly FocusRing ring;
 
     /// <param name="scenes">The window's house, car and seaside pictures, kept across views.</param>
@@ -84,14 +85,15 @@ internal sealed class GameplayView : IDisposable
         skills = new Career.SkillsView(this, front, l.Skills, device);
         bank = new Career.BankView(this, front, l.Bank, device, screen.Keys.Focus);
         business = new Business.BusinessView(this, front, l.Business, device, fonts);
-        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).ToArray();
+        goals = new Events.GoalsView(this, front, l.Achiv, device);
+        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(goals.Overlays).ToArray();
         Build_game_menu(front);
         Build_bankruptcy(front);
         Build_summary(front);
         Build_rate(front);
         // A diamonds card opened over one of the cards above (the bankruptcy's skip, say) and the advert over
         // the get-diamonds card each dim what lies beneath, which then takes no clicks either.
-        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).ToArray();
+        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(goals.Overlays).ToArray();
         front.Widgets.Add(diamonds_scrim = Scrim());
         Build_no_diamonds(front);
         AdvertView.Build_get_diamonds(this, front, l.Get_diamonds);
@@ -140,6 +142,7 @@ internal sealed class GameplayView : IDisposable
         skills.Refresh();
         bank.Refresh();
         business.Refresh();
+        goals.Refresh();
         bool dim = false;
         for (int i = 0; i < overlays.Length; i++) dim |= overlays[i].Visible;
         if (scrim.Visible != dim) scrim.Visible = dim;
@@ -180,6 +183,7 @@ internal sealed class GameplayView : IDisposable
         skills.Dispose();
         bank.Dispose();
         business.Dispose();
+        goals.Dispose();
         ring.Dispose();
         skin.Dispose();
     }
@@ -213,6 +217,26 @@ internal sealed class GameplayView : IDisposable
         var card = new UiPanel { Background = skin.Card, Padding = new Thickness(Px(padding)) };
         if (control != null) bindings.Add(new VisibleBinding(control, card));
         return card;
+    }
+
+    /// <summary>A card's header: the panel's symbol on a coloured tile, its title, then its help and close buttons.</summary>
+    internal Grid Card_header(Pictures.Glyph glyph, Color tile_color, TextLabel title, GameButton help, GameButton close)
+    {
+        var header = Widget_kit.Columns(Px(12), new Proportion(ProportionType.Fill), new Proportion(ProportionType.Auto), new Proportion(ProportionType.Auto));
+        var left = new HorizontalStackPanel { Spacing = Px(12) };
+        var tile = new UiPanel { Background = skin.Button.With(tile_color), Width = Px(34), Height = Px(34), VerticalAlignment = VerticalAlignment.Center };
+        var symbol = Picture(skin.Glyphs[(int)glyph], Px(24), Px(24));
+        symbol.HorizontalAlignment = HorizontalAlignment.Center;
+        tile.Widgets.Add(symbol);
+        left.Widgets.Add(tile);
+        left.Widgets.Add(Label(title, skin.Title));
+        Widget_kit.At(header, left, 0);
+        var question = Button(help, skin.Soft, skin.BodyBold, padX: 0, padY: 0);
+        question.Width = question.Height = Px(38);
+        question.VerticalAlignment = VerticalAlignment.Center;
+        Widget_kit.At(header, question, 1);
+        Widget_kit.At(header, Button(close, skin.Soft, skin.BodyBold, padY: 8), 2);
+        return header;
     }
 
     internal UiLabel Label(TextLabel control, SpriteFontBase font, Color? ink = null, bool wrap = false, Widget? shown = null) =>

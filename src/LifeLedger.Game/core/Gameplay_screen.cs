@@ -48,6 +48,7 @@ public sealed class Gameplay_screen
     public readonly Skills_calc skills;
     public readonly Skills_txt skills_txt;
     public readonly Achiv_calc achiv;
+    public readonly Achiv_txt achiv_txt;
     public readonly Estate_calc estate;
     public readonly Activities_calc activ;
     public readonly Spend_calc spend;
@@ -96,6 +97,8 @@ public sealed class Gameplay_screen
         job = new Job_calc(V, text_man, msg, platform.Random, Layout.Job);
         skills = new Skills_calc(V, text_man, msg);
         achiv = new Achiv_calc(V, text_man, msg);
+        achiv.show = achiv_txt = new Achiv_txt(text_man, V, Layout.Achiv);
+        (achiv.start_btn, achiv.prog_bar) = (Layout.Achiv.start_proj_btn, Layout.Achiv.prog_bar);
         estate = new Estate_calc(V, text_man, msg);
         PriceChanger_ = new PriceChanger(V, text_man, msg, estate, platform.Random);
         news_txt = new News_texts(V, text_man, msg, Layout.News);
@@ -119,7 +122,7 @@ public sealed class Gameplay_screen
         business.Register(min = new Mining(V, text_man, msg, Layout.Business, platform.Random) { act = activ, act_txt = activ_txt });
         business.Register(oil = new Oil_company(V, text_man, msg, Layout.Business, platform.Random) { act = activ, act_txt = activ_txt });
         rand_ = new Random_Events(V, text_man, msg);
-        end = new End_game(V, text_man, msg);
+        end = new End_game(V, text_man, msg, achiv_txt, save, platform);
         tut = new Tutorial(V, text_man, msg, Layout.Tour, platform);
         ads = new Advert_man(V, msg, text_man, Layout.Get_diamonds.ad_btn, platform);
         get_diamonds = new Get_diamonds(Layout.Get_diamonds, text_man, ads);
@@ -141,11 +144,15 @@ public sealed class Gameplay_screen
         screen.spend_txt.Write_fixed();
         screen.skills.Start();
         screen.business.Write_labels();
+        screen.achiv.Start();
+        screen.achiv_txt.Write_fixed();
         screen.Wire_buttons();
         screen.advert_card?.Attach(screen.Layout.Sponsor, screen.text_man);
         screen.ads.Start();
         screen.Platform.Music.Play();
         if (platform.Take_preferences_reset_notice()) screen.msg.Blank_Message(screen.text_man.prefs_reset_msg);
+        // A game saved at the age limit is over; reopened (after a crash, say), it shows its end table again.
+        if (!screen.Scene.tutorial && screen.V.age >= screen.V.limit_age) screen.end.Show_table();
         screen.Update();
         return screen;
     }
@@ -157,6 +164,7 @@ public sealed class Gameplay_screen
     public void Update()
     {
         Scene.Update();
+        achiv.Update();
         text_man.Update();
         bars.Update();
         num_show.Update();
@@ -181,7 +189,7 @@ public sealed class Gameplay_screen
         if (!Close_topmost()) Next_turn();
     }
 
-    /// <summary>Closes the topmost pop-up or panel (the Escape key). False when nothing was open.</summary>
+    /// <summary>Closes the topmost pop-up or panel (the Escape key). False when nothing closed: nothing was open, or the end table, which stays.</summary>
     public bool Close_topmost()
     {
         var l = Layout;
@@ -193,7 +201,9 @@ public sealed class Gameplay_screen
         else if (panel == l.rate_tbl) rate_offer.Later();
         else if (panel == l.Bankr_table) Close_bankruptcy();
         else if (Array.IndexOf(Panels_front_first, panel) >= 0) panel.Hide();
-        else return l.News.Close_topmost() || l.Bank.Close_topmost() || l.Business.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
+        // The end table has no close: only its menu button leaves it, and nothing beneath closes either.
+        else if (end.Showing) return false;
+        else return l.Achiv.Close_topmost() || l.News.Close_topmost() || l.Bank.Close_topmost() || l.Business.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
         return true;
     }
 
@@ -208,7 +218,7 @@ public sealed class Gameplay_screen
         if (msg.Newest_popup() is { } popup) return popup;
         foreach (var panel in Panels_front_first)
             if (panel.Visible) return panel;
-        return l.News.Topmost() ?? l.Bank.Topmost() ?? l.Business.Topmost() ?? l.Job.Topmost() ?? l.Skills.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
+        return l.Achiv.Topmost() ?? l.News.Topmost() ?? l.Bank.Topmost() ?? l.Business.Topmost() ?? l.Job.Topmost() ?? l.Skills.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
     }
 
     /// <summary>The screen's own panels between the messages and the life panels, the one drawn in front first.</summary>
@@ -246,6 +256,12 @@ public sealed class Gameplay_screen
         l.icn_skills.OnClick = skills_txt.Show;
         l.icn_banking.OnClick = bank_txt.Show;
         l.icn_business.OnClick = business.Show_choice;
+        l.icn_goals.OnClick = achiv_txt.Show;
+        l.Achiv.start_proj_btn.OnClick = achiv.Global_warming_proj;
+        l.Achiv.help_btn.OnClick = help.Achiv_help;
+        l.Achiv.close_btn.OnClick = l.Achiv.Achiv_table.Hide;
+        l.Achiv.rate_game_btn.OnClick = end.Rate_game;
+        l.Achiv.to_menu_btn.OnClick = end.To_menu;
         markets.Link_panels(btc_analysis.Btc_Analyse, goods_analysis.Analyse, stocks_analysis.Analyse, news_txt.Show);
         l.News.assets_btn.OnClick = () =>
         {

@@ -105,7 +105,11 @@ public sealed class Scene_Manager
         {
             // With nothing loadable (no file, or only damaged ones) the game opens as a new one, market and all.
             var loaded = continuing && Load.XmlLoad() is Load_outcome.Loaded or Load_outcome.Loaded_backup;
-            if (!loaded) PriceChanger_.Set_Prices();
+            if (!loaded)
+            {
+                PriceChanger_.Set_Prices();
+                Set_start_age();
+            }
         }
         else
         {
@@ -128,6 +132,16 @@ public sealed class Scene_Manager
         activ.Free_Time_calc();
     }
 
+    /// <summary>
+    /// A new game asked to start later in life (tests and captures of the end of a life): from the usual starting
+    /// age up to one year before the limit, so there is always at least one turn to play.
+    /// </summary>
+    private void Set_start_age()
+    {
+        if (platform.Start_age is not int asked) return;
+        Variab.age = Math.Clamp(asked, Starting_values.Start_age, Math.Max(Starting_values.Start_age, Variab.limit_age - 1));
+    }
+
     /// <summary>Every frame; also where the outcome of a save written off the frame comes back.</summary>
     public void Update()
     {
@@ -139,6 +153,12 @@ public sealed class Scene_Manager
     public void NextMove()
     {
         if (tutorial) return;
+        // A life at the age limit is over: the button brings its end table back rather than running a week past it.
+        if (Variab.age >= Variab.limit_age)
+        {
+            end.Show_table();
+            return;
+        }
         if (Variab.money < 0)
         {
             Bankr_table.Show();
@@ -215,6 +235,8 @@ public sealed class Scene_Manager
         save.Wait();
         // A save that cannot be deleted is marked as ended, so the title screen never offers it again.
         Ended_save.Forget(platform.DataFolder, Prefs, platform.Log);
+        // The window may still close before the title screen opens, and closing saves the game on show.
+        save.Retire();
         platform.Screens.SwitchTo(ScreenNames.Title);
     }
 

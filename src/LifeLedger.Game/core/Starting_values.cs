@@ -26,6 +26,9 @@ public static class Starting_values
     /// </summary>
     public const long oil_1_well = 2_000;
 
+    /// <summary>The age a new game starts at.</summary>
+    public const int Start_age = 18;
+
     public static void Apply(Variables v)
     {
         Life(v);
@@ -52,7 +55,7 @@ public static class Starting_values
     private static void Life(Variables v)
     {
         v.money           = 5000;   // about three months of bare living costs (400 a week) before a first wage
-        v.age             = 18;
+        v.age             = Start_age;
         v.limit_age       = 65;     // 47 years of 48 weeks: a full game is 2256 turns
         v.sleep_          = 7;
         v.food            = 7;

@@ -23,6 +23,9 @@ public static class Pref_keys
     /// <summary>Fingerprints of save files that belong to a game that is over but could not be deleted.</summary>
     public const string ended_save = "ended_save";
 
+    /// <summary>The fingerprint of the finished game whose end-of-game diamonds were granted.</summary>
+    public const string end_grant = "end_grant";
+
     /// <summary>The number of the save that the copies below and the diamond count belong to.</summary>
     public const string save_generation = "save_generation";
 

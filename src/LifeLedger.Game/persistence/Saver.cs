@@ -77,10 +77,18 @@ public class Saver
         internal set => claim.Is_this_games = value;
     }
 
+    /// <summary>
+    /// True once the game has been left for good (given up, or finished and left for the menu) and its save forgotten:
+    /// nothing of it is written again, so a window closed before the title screen opens cannot bring it back.
+    /// </summary>
+    public bool Retired { get; private set; }
+
+    public void Retire() => Retired = true;
+
     public virtual void Save()
     {
         Save_count++;
-        if (V is null || prefs is null || folder is null) return;
+        if (Retired || V is null || prefs is null || folder is null) return;
         // The tutorial plays on a made-up game; writing it would replace the player's real save.
         if (prefs.HasKey(Pref_keys.tutorial) && prefs.GetInt(Pref_keys.tutorial) == 1) return;
         // The copies and the save's number change in one batch, so the preference file that carries them is handed

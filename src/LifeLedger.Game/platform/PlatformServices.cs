@@ -19,6 +19,12 @@ public sealed record PlatformServices
     public required ITextResources Texts { get; init; }
     public required IDebugLog Log { get; init; }
 
+    /// <summary>
+    /// The age a new game starts at instead of the usual one, for tests and captures of a life's end; clamped to the
+    /// game's limits. A continued game keeps its own age.
+    /// </summary>
+    public int? Start_age { get; init; }
+
     /// <summary>True when the stored preferences were damaged and set aside; the first screen says so once.</summary>
     public bool Preferences_were_reset { get; init; }
 

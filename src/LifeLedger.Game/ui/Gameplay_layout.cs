@@ -1,6 +1,7 @@
 using LifeLedger.Game.Ads;
 using LifeLedger.Game.Business;
 using LifeLedger.Game.Career;
+using LifeLedger.Game.Events;
 using LifeLedger.Game.Markets;
 using LifeLedger.Game.Ui.Controls;
 
@@ -133,6 +134,9 @@ public sealed class Gameplay_layout
     /// <summary>The business tile's panels: the choice, the open panel and each kind's management panel.</summary>
     public readonly Business_panels Business = new();
 
+    /// <summary>The goals panel, which is also the end-of-game table.</summary>
+    public readonly Achiv_panels Achiv = new();
+
     /// <summary>The guided tour's panels, hidden outside the tutorial.</summary>
     public readonly Tutorial_panels Tour = new();
 
@@ -170,6 +174,7 @@ public sealed class Gameplay_layout
         Skills.Add_to(Root);
         Bank.Add_to(Root);
         Business.Add_to(Root);
+        Achiv.Add_to(Root);
 
         Game_menu = Root.Add(new Panel("Game_menu", visible: false));
         foreach (var c in new Control[] { game_menu_header, summary_btn, quit_to_title_btn, game_menu_close_btn }) Game_menu.Add(c);

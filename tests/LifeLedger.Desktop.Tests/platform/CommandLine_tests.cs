@@ -33,7 +33,7 @@ public sealed partial class CommandLine_tests
         var options = Parsed(
             "--data-dir", "/games/data", "--config-dir", "/games/config", "--seed", "-12", "--turns", "30",
             "--screenshot", "/shots/end.PNG", "--frames", "90", "--measure-frames", "600", "--window", "800x600",
-            "--fullscreen", "--script", "/scripts/smoke.txt", "--report-state");
+            "--fullscreen", "--script", "/scripts/smoke.txt", "--report-state", "--start-age", "64");
 
         Assert.Equal(new DesktopOptions
         {
@@ -50,6 +50,7 @@ public sealed partial class CommandLine_tests
             Fullscreen = true,
             ScriptPath = "/scripts/smoke.txt",
             ReportState = true,
+            StartAge = 64,
         }, options);
     }
 
@@ -63,6 +64,8 @@ public sealed partial class CommandLine_tests
     [InlineData(new[] { "--window", "1920X1080" }, "WindowWidth", 1920)]
     [InlineData(new[] { "--window=1x16384" }, "WindowHeight", 16384)]
     [InlineData(new[] { "--frames", "1" }, "Frames", 1)]
+    [InlineData(new[] { "--start-age=64" }, "StartAge", 64)]
+    [InlineData(new[] { "--start-age", "-3" }, "StartAge", -3)]
     public void Number_forms_that_are_accepted(string[] args, string field, int expected)
     {
         var options = Parsed(args);
@@ -114,6 +117,7 @@ public sealed partial class CommandLine_tests
     [InlineData(new[] { "--window", "1280x720x2" }, "--window: '1280x720x2'")]
     [InlineData(new[] { "--window", "99999x720" }, "--window: '99999x720'")]
     [InlineData(new[] { "--screenshot", "end.jpg" }, "--screenshot: 'end.jpg'")]
+    [InlineData(new[] { "--start-age", "sixty" }, "--start-age: 'sixty'")]
     [InlineData(new[] { "--fullscreen=yes" }, "--fullscreen takes no value")]
     [InlineData(new[] { "--report-state=1" }, "--report-state takes no value")]
     [InlineData(new[] { "--report-state", "--report-state" }, "--report-state is given twice")]

@@ -284,6 +284,8 @@ public class Career_run_tests
     /// <summary>Quits to the title (saved and on the disk) and continues: the game read back is the one saved, whole.</summary>
     private static Gameplay_screen Quit_and_continue(Gameplay_screen s, PlatformServices services)
     {
+        // A frame passes before the quit button can be pressed: the goals reached since are marked in it.
+        s.Update();
         s.Scene.Quit_to_title();
         var saved = Saver.Document(s.V, null);
         var next = Gameplay_screen.Open(services);

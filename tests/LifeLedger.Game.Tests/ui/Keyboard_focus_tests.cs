@@ -74,7 +74,7 @@ public sealed class Keyboard_focus_tests
         Assert.Contains("icn_events", stops);
         Assert.Contains("icn_trade", stops);
         Assert.Contains("icn_banking", stops);
-        Assert.False(s.Layout.icn_goals.Click());
+        Assert.False(s.Layout.icn_estate.Click());
     }
 
     [Theory]

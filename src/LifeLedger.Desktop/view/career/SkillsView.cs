@@ -41,7 +41,7 @@ internal sealed class SkillsView : IDisposable
         var column = new VerticalStackPanel { Spacing = view.Px(16) };
         card.Widgets.Add(column);
         front.Widgets.Add(card);
-        column.Widgets.Add(Header());
+        column.Widgets.Add(view.Card_header(Pictures.Glyph.Skills, Palette.Comm, p.skill_header, p.skills_help_btn, p.skills_close_btn));
 
         var body = Columns(view.Px(28), new Proportion(ProportionType.Fill), new Proportion(ProportionType.Pixels, view.Px(Education_width)));
         column.Widgets.Add(body);
@@ -71,32 +71,6 @@ internal sealed class SkillsView : IDisposable
     }
 
     public void Dispose() => stars.Dispose();
-
-    private Grid Header()
-    {
-        var skin = view.Skin;
-        var header = Columns(view.Px(12), new Proportion(ProportionType.Fill), new Proportion(ProportionType.Auto), new Proportion(ProportionType.Auto));
-        var title = new HorizontalStackPanel { Spacing = view.Px(12) };
-        var tile = new UiPanel
-        {
-            Background = skin.Button.With(Palette.Comm),
-            Width = view.Px(34),
-            Height = view.Px(34),
-            VerticalAlignment = VerticalAlignment.Center,
-        };
-        var symbol = GameplayView.Picture(skin.Glyphs[(int)Pictures.Glyph.Skills], view.Px(24), view.Px(24));
-        symbol.HorizontalAlignment = HorizontalAlignment.Center;
-        tile.Widgets.Add(symbol);
-        title.Widgets.Add(tile);
-        title.Widgets.Add(view.Label(p.skill_header, skin.Title));
-        At(header, title, 0);
-        var question = view.Button(p.skills_help_btn, skin.Soft, skin.BodyBold, padX: 0, padY: 0);
-        question.Width = question.Height = view.Px(38);
-        question.VerticalAlignment = VerticalAlignment.Center;
-        At(header, question, 1);
-        At(header, view.Button(p.skills_close_btn, skin.Soft, skin.BodyBold, padY: 8), 2);
-        return header;
-    }
 
     /// <summary>The three skills with their stars, the choice of skill and its three ways to train.</summary>
     private Widget Training()
