@@ -165,15 +165,7 @@ public sealed class Random_Events
         var v = V;
         if (v.my_business_type < 1 || v.my_business_type >= tax_fines.Length) return;
         tax_fine = tax_fines[v.my_business_type];
-        switch (v.my_business_type)
-        {
-            case 1: v.mining_balance = Saturating.Subtract(v.mining_balance, tax_fine); break;
-            case 2: v.bar_account_money = Saturating.Subtract(v.bar_account_money, tax_fine); break;
-            case 3: v.rest_account_money = Saturating.Subtract(v.rest_account_money, tax_fine); break;
-            default: v.oil_balance_money = Saturating.Subtract(v.oil_balance_money, tax_fine); break;
-        }
-        business_changed = true;
-        msg.Blank_Message(text.tax_fine_msg + Number_text.Grouped(tax_fine));
+        Business_money(ref Account_of(v.my_business_type), -tax_fine, text.tax_fine_msg + Number_text.Grouped(tax_fine));
     }
 
     /// <summary>This week's house wish chance; a level outside the table keeps last week's.</summary>
@@ -251,19 +243,9 @@ public sealed class Random_Events
         msg.Blank_Message(text.house_broken_msg + Number_text.Plain(repair));
     }
 
-    public void Rest_bonus()
-    {
-        V.rest_account_money = Saturating.Add(V.rest_account_money, 10000);
-        business_changed = true;
-        msg.Blank_Message(text.rest_bonus_msg);
-    }
+    public void Rest_bonus() => Business_money(ref V.rest_account_money, 10000, text.rest_bonus_msg);
 
-    public void Bar_bonus()
-    {
-        V.bar_account_money = Saturating.Add(V.bar_account_money, 5000);
-        business_changed = true;
-        msg.Blank_Message(text.bar_bonus_msg);
-    }
+    public void Bar_bonus() => Business_money(ref V.bar_account_money, 5000, text.bar_bonus_msg);
 
     /// <summary>Half the working rigs break; they keep their weeks of work for after the repair.</summary>
     public void Rigs_broke()
@@ -271,82 +253,68 @@ public sealed class Random_Events
         long n = V.work_rigs / 2;
         V.work_rigs -= n;
         V.broken_rigs = Saturating.Add(V.broken_rigs, n);
-        business_changed = true;
-        msg.Blank_Message(text.rigs_broke);
+        Business_event(text.rigs_broke);
     }
 
     /// <summary>Half a week's coins are lost; the coins held may go below 0.</summary>
     public void New_drivers()
     {
         V.min_btc_balance -= V.total_min_week_btc * 0.5f;
-        business_changed = true;
-        msg.Blank_Message(text.new_drivers);
+        Business_event(text.new_drivers);
     }
 
-    public void Bar_waitr_fail() => Bar_clients(0.7f, text.bar_waitr_fail);
+    public void Bar_waitr_fail() => Lose_clients(ref V.const_clients, 0.7f, text.bar_waitr_fail);
 
-    public void Bar_crisis() => Bar_clients(0.6f, text.bar_crisis_txt);
+    public void Bar_crisis() => Lose_clients(ref V.const_clients, 0.6f, text.bar_crisis_txt);
 
-    public void Rival_bar() => Bar_clients(0.6f, text.rival_bar);
+    public void Rival_bar() => Lose_clients(ref V.const_clients, 0.6f, text.rival_bar);
 
-    public void Critic_bar()
+    public void Critic_bar() => Lose_renown(ref V.bar_renown, text.critic_bar);
+
+    public void Tips_bar() => Business_money(ref V.bar_account_money, 5000, text.bar_tips);
+
+    public void Rest_waitr_fail() => Lose_clients(ref V.const_clients_rest, 0.7f, text.rest_waitr_fail);
+
+    public void Rest_crisis() => Lose_clients(ref V.const_clients_rest, 0.6f, text.rest_crisis_txt);
+
+    public void Rival_rest() => Lose_clients(ref V.const_clients_rest, 0.6f, text.rival_rest);
+
+    public void Critic_rest() => Lose_renown(ref V.rest_renown, text.critic_rest);
+
+    public void Tips_rest() => Business_money(ref V.rest_account_money, 12000, text.rest_tips);
+
+    public void Oil_strike() => Business_money(ref V.oil_balance_money, -500000, text.oil_strike);
+
+    public void Oil_crash() => Business_money(ref V.oil_balance_money, -750000, text.oil_crash_txt);
+
+    private ref long Account_of(int type)
     {
-        V.bar_renown *= 0.7f;
-        business_changed = true;
-        msg.Blank_Message(text.critic_bar);
+        if (type == 1) return ref V.mining_balance;
+        if (type == 2) return ref V.bar_account_money;
+        if (type == 3) return ref V.rest_account_money;
+        return ref V.oil_balance_money;
     }
 
-    public void Tips_bar()
+    private void Lose_clients(ref long clients, float kept, string message)
     {
-        V.bar_account_money = Saturating.Add(V.bar_account_money, 5000);
-        business_changed = true;
-        msg.Blank_Message(text.bar_tips);
+        clients = Saturating.Truncate(clients * kept);
+        Business_event(message);
     }
 
-    public void Rest_waitr_fail() => Rest_clients(0.7f, text.rest_waitr_fail);
-
-    public void Rest_crisis() => Rest_clients(0.6f, text.rest_crisis_txt);
-
-    public void Rival_rest() => Rest_clients(0.6f, text.rival_rest);
-
-    public void Critic_rest()
+    private void Lose_renown(ref float renown, string message)
     {
-        V.rest_renown *= 0.7f;
-        business_changed = true;
-        msg.Blank_Message(text.critic_rest);
+        renown *= 0.7f;
+        Business_event(message);
     }
 
-    public void Tips_rest()
+    private void Business_money(ref long account, long change, string message)
     {
-        V.rest_account_money = Saturating.Add(V.rest_account_money, 12000);
-        business_changed = true;
-        msg.Blank_Message(text.rest_tips);
+        account = Saturating.Add(account, change);
+        Business_event(message);
     }
 
-    public void Oil_strike()
+    private void Business_event(string message)
     {
-        V.oil_balance_money = Saturating.Subtract(V.oil_balance_money, 500000);
-        business_changed = true;
-        msg.Blank_Message(text.oil_strike);
-    }
-
-    public void Oil_crash()
-    {
-        V.oil_balance_money = Saturating.Subtract(V.oil_balance_money, 750000);
-        business_changed = true;
-        msg.Blank_Message(text.oil_crash_txt);
-    }
-
-    private void Bar_clients(float kept, string message)
-    {
-        V.const_clients = Saturating.Truncate(V.const_clients * kept);
-        business_changed = true;
-        msg.Blank_Message(message);
-    }
-
-    private void Rest_clients(float kept, string message)
-    {
-        V.const_clients_rest = Saturating.Truncate(V.const_clients_rest * kept);
         business_changed = true;
         msg.Blank_Message(message);
     }
