@@ -198,41 +198,32 @@ public class Random_Events_tests
     }
 
     [Theory]
-    [InlineData(0, 0L)]
-    [InlineData(1, 100L)]
-    [InlineData(2, 700L)]
-    [InlineData(3, 2250L)]
-    [InlineData(4, 4650L)]
-    [InlineData(5, 22500L)]
-    // A damaged record's car level reads the nearest end of the price table instead of past it.
-    [InlineData(8, 22500L)]
-    public void A_car_breakdown_costs_a_twentieth_of_the_car_price_and_needs_a_car(int car, long repair)
+    [InlineData("car", 0, 0L)]
+    [InlineData("car", 1, 100L)]
+    [InlineData("car", 2, 700L)]
+    [InlineData("car", 3, 2250L)]
+    [InlineData("car", 4, 4650L)]
+    [InlineData("car", 5, 22500L)]
+    // A damaged record's level reads the nearest end of its table instead of past it.
+    [InlineData("car", 8, 22500L)]
+    [InlineData("home", 0, 250L)]
+    [InlineData("home", 1, 1500L)]
+    [InlineData("home", 2, 5500L)]
+    [InlineData("home", 3, 7500L)]
+    [InlineData("home", 4, 15000L)]
+    [InlineData("home", 9, 15000L)]
+    public void A_car_breakdown_costs_a_twentieth_of_the_car_and_needs_one_and_a_home_accident_strikes_at_every_level(string what, int level, long repair)
     {
         var w = new Event_week();
-        (w.V.car, w.V.money) = (car, 50_000);
+        bool car = what == "car";
+        if (car) w.V.car = level;
+        else w.V.house = level;
+        w.V.money = 50_000;
 
-        w.Run(Steps((9, 0f)));
+        w.Run(car ? Steps((9, 0f)) : Steps((10, 0.02f)));
 
         Assert.Equal(50_000 - repair, w.V.money);
-        Assert.Equal(car == 0 ? Array.Empty<string>() : new[] { "[car_broken_msg]" + repair }, w.Popups());
-    }
-
-    [Theory]
-    [InlineData(0, 250L)]
-    [InlineData(1, 1500L)]
-    [InlineData(2, 5500L)]
-    [InlineData(3, 7500L)]
-    [InlineData(4, 15000L)]
-    [InlineData(9, 15000L)]
-    public void A_home_accident_strikes_at_every_house_level_with_its_cost(int house, long repair)
-    {
-        var w = new Event_week();
-        (w.V.house, w.V.money) = (house, 10_000);
-
-        w.Run(Steps((10, 0.02f)));
-
-        Assert.Equal(10_000 - repair, w.V.money);
-        Assert.Equal(new[] { "[house_broken_msg]" + repair }, w.Popups());
+        Assert.Equal(repair == 0 ? Array.Empty<string>() : new[] { (car ? "[car_broken_msg]" : "[house_broken_msg]") + repair }, w.Popups());
     }
 
     [Fact]
