@@ -1,7 +1,14 @@
+using System.Globalization;
+using System.Xml.Linq;
 using LifeLedger.Game.Business;
+using LifeLedger.Game.Core;
+using LifeLedger.Game.Platform;
+using LifeLedger.Game.Platform.Memory;
 using LifeLedger.Game.Persistence;
 using LifeLedger.Game.Tests.Business;
+using LifeLedger.Game.Tests.Life;
 using LifeLedger.Game.Tests.Persistence;
+using LifeLedger.Game.Tests.Support;
 using static LifeLedger.Game.Tests.Events.Event_week;
 
 namespace LifeLedger.Game.Tests.Events;
@@ -409,5 +416,28 @@ public class Random_Events_tests
         Assert.Equal(Load_outcome.Loaded, outcome);
         Assert.Empty(loaded.Loader.Lost_values);
         Assert.Equal(saved, Saver.Document(loaded.V, null));
+    }
+
+    [Fact]
+    public void The_turn_draws_the_events_on_the_chances_its_needs_step_just_set_and_saves_what_they_did()
+    {
+        // Every draw 0: each check strikes whose chance is above 0 once the needs have had their say.
+        var s = Gameplay_screen.Open(PlatformServices.InMemory(random: new ScriptedRandomSource { WhenEmpty = 0f }, texts: Test_game.Bracket_texts(Keys)));
+        var v = s.V;
+        // No chance of a depression before the turn: only the needs step, neglected needs and all, can give one.
+        (v.depr_cnhs_num, v.sleep_, v.food, v.sport, v.communication, v.leisure) = (0f, 0, 0, 0, 0, 0);
+        v.money = 100_000;
+
+        s.Next_turn();
+
+        var shown = Life_game.Popups(s);
+        Assert.Equal("[depr_msg]", shown[0]);
+        Assert.Equal("[no_insurance_ill]20000", shown[1]);
+        Assert.Contains("[house_broken_msg]250", shown);
+        Assert.Equal(0, v.time_);
+        var saved = XDocument.Parse(s.Platform.DataFolder.ReadAllText(Saver.File_name)).Root!;
+        string Saved(string name) => saved.Element(name)!.Attribute("value")!.Value;
+        Assert.Equal(("0", v.money.ToString(CultureInfo.InvariantCulture), v.depr_cnhs_num.ToString(CultureInfo.InvariantCulture)),
+            (Saved("time"), Saved("money"), Saved("depr_cnhs_num")));
     }
 }
