@@ -66,6 +66,25 @@ public class Durable_write_benchmarks : Game_on_disk
     }
 }
 
+/// <summary>
+/// The desktop's own files in a temporary folder: its data folder for the save and its preference file, both written
+/// durably by the writer given (the desktop's writer thread); the rest as a headless host has it.
+/// </summary>
+public static class Disk_platform
+{
+    public static string New_folder() => Path.Combine(Path.GetTempPath(), "lifeledger-bench-" + Guid.NewGuid().ToString("N"));
+
+    public static PlatformServices Services(string folder, Background_writer writer, int seed)
+    {
+        var log = new MemoryDebugLog();
+        var prefs = new JsonPreferenceStore(Path.Combine(folder, "config"), log, writer);
+        return PlatformServices.InMemory(seed: seed) with
+        {
+            Preferences = prefs, DataFolder = new DiskDataFolder(Path.Combine(folder, "data")), Writer = writer, Log = log,
+        };
+    }
+}
+
 /// <summary>A game some months in on the desktop's real data folder and preference file in a temporary folder.</summary>
 public abstract class Game_on_disk
 {
@@ -78,14 +97,9 @@ public abstract class Game_on_disk
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "lifeledger-bench-" + Guid.NewGuid().ToString("N"));
+        folder = Disk_platform.New_folder();
         writer = new Background_writer();
-        var log = new MemoryDebugLog();
-        var prefs = new JsonPreferenceStore(Path.Combine(folder, "config"), log, writer);
-        services = PlatformServices.InMemory(seed: 3) with
-        {
-            Preferences = prefs, DataFolder = new DiskDataFolder(Path.Combine(folder, "data")), Writer = writer, Log = log,
-        };
+        services = Disk_platform.Services(folder, writer, seed: 3);
         clock = (ManualClock)services.Clock;
         screen = Gameplay_screen.Open(services);
         Mid_game(screen.V);

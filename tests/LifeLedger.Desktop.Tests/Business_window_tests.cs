@@ -42,7 +42,8 @@ public sealed class Business_window_tests : IDisposable
         var script = Path.Combine(scratch.Path, "continue.txt");
         File.WriteAllLines(script, ["cont_game_btn"]);
         using var display = Private_display.Start(deadline);
-        using var game = Window_run.Start(scratch, display, "--data-dir", data, "--config-dir", config, "--seed", "7",
+        // A seed whose three weeks bring no random event, whose pop-up would take the next Space press.
+        using var game = Window_run.Start(scratch, display, "--data-dir", data, "--config-dir", config, "--seed", "1",
             "--script", script, "--report-state");
         var window = display.Find_window("LifeLedger", deadline);
 

@@ -60,8 +60,9 @@ public sealed partial class Smoke_tests : IDisposable
     public void Five_turns_from_a_new_game_end_in_week_1_of_month_1()
     {
         Window_tools.Require_display();
+        // A seed whose first weeks bring no random event: an illness's bill would stop the fifth week at the bankruptcy.
         var run = Desktop_process.Run(scratch, needs_display: true, "--new-game",
-            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7",
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "1",
             "--turns", "5", "--frames", "40", "--report-state");
 
         Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");

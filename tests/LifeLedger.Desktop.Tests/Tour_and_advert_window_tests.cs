@@ -18,6 +18,9 @@ public sealed class Tour_and_advert_window_tests : IDisposable
 
     private static uint Pack(Microsoft.Xna.Framework.Color c) => (uint)(c.R << 16 | c.G << 8 | c.B);
 
+    /// <summary>A seed whose first fourteen weeks bring no random event, so each next-turn press is a week.</summary>
+    private const string Seed = "82";
+
     /// <summary>Runs a script; its screenshots land in the scratch folder under the names given.</summary>
     private (Run_result Run, State_line State) Run_script(string start_option, params string[] lines)
     {
@@ -26,7 +29,7 @@ public sealed class Tour_and_advert_window_tests : IDisposable
             ? "screenshot " + Path.Combine(scratch.Path, l["screenshot ".Length..])
             : l));
         var run = Desktop_process.Run(scratch, needs_display: true, start_option,
-            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", "7",
+            "--data-dir", scratch.Sub("data"), "--config-dir", scratch.Sub("config"), "--seed", Seed,
             "--script", script, "--screenshot", Path.Combine(scratch.Path, "final.png"), "--report-state");
         Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
         var state = State_line.From_output(run.Stdout);

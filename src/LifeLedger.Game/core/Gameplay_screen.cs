@@ -121,7 +121,7 @@ public sealed class Gameplay_screen
         business.Register(rest = new Restraunt(V, text_man, msg, Layout.Business) { act = activ, act_txt = activ_txt });
         business.Register(min = new Mining(V, text_man, msg, Layout.Business, platform.Random) { act = activ, act_txt = activ_txt });
         business.Register(oil = new Oil_company(V, text_man, msg, Layout.Business, platform.Random) { act = activ, act_txt = activ_txt });
-        rand_ = new Random_Events(V, text_man, msg);
+        rand_ = new Random_Events(V, text_man, msg, spend, platform.Random) { business = business };
         end = new End_game(V, text_man, msg, achiv_txt, save, platform);
         tut = new Tutorial(V, text_man, msg, Layout.Tour, platform);
         ads = new Advert_man(V, msg, text_man, Layout.Get_diamonds.ad_btn, platform);

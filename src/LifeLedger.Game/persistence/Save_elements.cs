@@ -749,10 +749,11 @@ internal static class Save_ranges
 
         // Job: no job and six positions; five rate bands and experience levels. The chance of promotion grows by
         // 0.01 every paid week and every overtime until it is asked for, with no cap: a whole game of weeks full
-        // of overtime stays far below 1,000. A search at the lowest band with the top experience finds a job at
-        // a chance of 1.35.
+        // of overtime stays far below 1,000. A setback at work takes 0.15 with no floor, so a long unlucky career
+        // goes below 0, by less than 0.15 a week. A search at the lowest band with the top experience finds a job
+        // at a chance of 1.35.
         ["job_position"] = Level(7), ["former_job"] = Level(7), ["freelance_exp_count"] = Counter,
-        ["work_hrs"] = Hours, ["promotion_chns"] = Count(1_000), ["freelance_demand"] = Level(5),
+        ["work_hrs"] = Hours, ["promotion_chns"] = Between(-1_000, 1_000), ["freelance_demand"] = Level(5),
         ["freelance_exp"] = Level(5), ["job_chance"] = Between(0, 2),
 
         // Real estate: five kinds on the market, as many properties as a player can buy.
@@ -790,8 +791,9 @@ internal static class Save_ranges
         ["service_set_rest"] = Level(4),
 
         // Mining farm: four room levels; a rig works 96 weeks and is dropped from the list when they are used up.
+        // Faulty drivers take half a week's coins from those held, which may leave fewer than none.
         ["mining_balance"] = Money, ["rig_1_rev"] = Count(Units_limit), ["total_min_week_btc"] = Count(Units_limit),
-        ["min_btc_balance"] = Count(Units_limit), ["work_rigs"] = Units, ["broken_rigs"] = Units, ["absolete_rigs"] = Units,
+        ["min_btc_balance"] = Between(-Units_limit, Units_limit), ["work_rigs"] = Units, ["broken_rigs"] = Units, ["absolete_rigs"] = Units,
         ["electr_spent"] = Cost, ["room_min_set"] = Level(4), ["total_spent_mining"] = Money, ["rig_break_chns"] = Chance,
         ["rig_price"] = Cost, ["total_rigs"] = Units, ["work_rig_price"] = Cost, ["abs_rig_price"] = Cost,
         ["Abs_counter"] = List(Between(1, 96), Holdings_limit), ["min_bankr_cnt"] = Counter,

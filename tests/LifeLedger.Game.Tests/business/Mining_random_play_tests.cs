@@ -32,6 +32,7 @@ public class Mining_random_play_tests
             var v = s.V;
             if (v.money < 0 || step % 400 == 0) v.money += 5_000_000; // keep the turns coming
             if (v.age > 60) v.age = 20; // and the game short of its end
+            v.depr_cnhs_num = 0; // and the player fit to work the farm most weeks, not lost in depressions
             if (v.my_business_type == 1 && v.mining_balance < 5000 && step % 8 == 0) v.mining_balance += 20_000; // and most farms alive long enough to wear rigs out
             if (v.my_business_type == 0)
             {
@@ -67,7 +68,8 @@ public class Mining_random_play_tests
             Assert.All(v.Abs_counter, weeks => Assert.InRange(weeks, 1, Mining.rig_life_weeks));
             Assert.True(v.Abs_counter.Count >= v.work_rigs, $"{v.Abs_counter.Count} ages for {v.work_rigs} working rigs");
             Assert.InRange(v.rig_break_chns, 0f, 1f);
-            Assert.True(v.min_btc_balance >= 0, "coins held");
+            // Faulty drivers may take more coins than are held, never more than half of the biggest farm's week.
+            Assert.InRange(v.min_btc_balance, -0.5f * Mining.max_rig_rev * Mining.max_rigs_nums[^1], float.MaxValue);
             if (v.my_business_type == 1) Assert.InRange(v.rig_price, Mining.min_rig_price, Mining.max_rig_price);
             seen.Add($"room {v.room_min_set}");
             if (v.broken_rigs > 0) seen.Add("broken");
