@@ -7,9 +7,9 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace LifeLedger.Desktop.Tests;
 
 /// <summary>
-/// The end of a life in a real window: a new game started at 64 through the command line, a job taken, its last 48
-/// weeks run to the end table, the table photographed, the menu button pressed; the run ends on the title screen
-/// with no save left and the diamonds kept.
+/// The end of a life in a real window: a game started at 64 (as <c>--start-age 64</c> starts one) with the money to
+/// last its year, continued from the title screen, its last 48 weeks run to the end table, the table photographed,
+/// the menu button pressed; the run ends on the title screen with no save left and the diamonds kept.
 /// </summary>
 public sealed partial class End_window_tests : IDisposable
 {
@@ -31,13 +31,14 @@ public sealed partial class End_window_tests : IDisposable
         Window_tools.Require_display();
         var shot = Path.Combine(scratch.Path, "end.png");
         var script = Path.Combine(scratch.Path, "end.txt");
-        File.WriteAllLines(script, new[] { "icn_job", "find_work_btn", "job_close_btn" }
-            .Concat(Enumerable.Repeat("next_turn", 48))
-            .Concat(new[] { "close_btn", "screenshot " + shot, "to_menu_btn" }));
+        // A life started at 64 with the money to last its year (a new game's 5,000 does not, once it is insured);
+        // the weeks' pop-ups are read.
         var (data, config) = (scratch.Sub("data"), scratch.Sub("config"));
+        Business_save.Write(data, config, start_age: 64);
+        File.WriteAllLines(script, new[] { "cont_game_btn", "play 48", "read", "screenshot " + shot, "to_menu_btn" });
 
-        var run = Desktop_process.Run(scratch, needs_display: true, "--new-game", "--start-age", "64", "--data-dir", data,
-            "--config-dir", config, "--seed", "7", "--script", script, "--frames", "90", "--report-state");
+        var run = Desktop_process.Run(scratch, needs_display: true, "--data-dir", data,
+            "--config-dir", config, "--seed", "7", "--script", script, "--frames", "400", "--report-state");
 
         Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
         var state = State_line.From_output(run.Stdout);

@@ -9,7 +9,10 @@ namespace LifeLedger.Desktop.Run;
 /// <summary>
 /// The presses of a scripted run, one per frame: first the next-turn presses of <c>--turns</c>, then the lines of
 /// the <c>--script</c> file. A line names a button (or a toggle) of the screen on show, or is <c>next_turn</c>
-/// (gameplay screen only), <c>escape</c>, <c>enter</c> (as the keys), <c>screenshot FILE</c> (the frame drawn right after that
+/// (gameplay screen only), <c>play N</c> (N weeks, each message pop-up of a week closed before the next, as a
+/// player reads them; gameplay screen only), <c>read</c> (closes the message pop-ups in front, one a frame, until
+/// none is left), <c>pick NAME INDEX</c> (the option of a drop-down, as a player picks
+/// it), <c>escape</c>, <c>enter</c> (as the keys), <c>screenshot FILE</c> (the frame drawn right after that
 /// line is saved as a PNG) or <c>wait SECONDS</c> (frames go on without presses until that much of the game's
 /// real-time clock has passed; <c>wait 0</c> is one idle frame). A press that switches screens takes effect
 /// before the next line runs.
@@ -21,6 +24,9 @@ internal sealed class Script
     public const string Enter = "enter";
     public const string Wait = "wait ";
     public const string Screenshot = "screenshot ";
+    public const string Play = "play ";
+    public const string Pick = "pick ";
+    public const string Read = "read";
 
     private readonly Queue<(int Line, string Name)> steps = new();
     private double? wait_until;
@@ -34,9 +40,21 @@ internal sealed class Script
             number++;
             var name = raw.Trim();
             if (name.Length == 0 || name.StartsWith('#')) continue;
-            steps.Enqueue((number, name));
+            if (name.StartsWith(Play, StringComparison.Ordinal)) Enqueue_play(number, name);
+            else steps.Enqueue((number, name));
         }
     }
+
+    /// <summary>A play line becomes its weeks, each a next-turn press that first closes the week's pop-ups.</summary>
+    private void Enqueue_play(int line, string name)
+    {
+        if (!int.TryParse(name[Play.Length..].Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int weeks) || weeks < 1)
+            throw new ScriptException($"script line {line}: '{name}' needs a number of weeks");
+        for (int i = 0; i < weeks; i++) steps.Enqueue((line, Play_week));
+    }
+
+    /// <summary>One week of a play line.</summary>
+    private const string Play_week = "play week";
 
     public static Script From_file(int turns, string? path) =>
         new(turns, path == null ? Array.Empty<string>() : File.ReadAllLines(path));
@@ -57,11 +75,25 @@ internal sealed class Script
     private string? Step(Target target)
     {
         if (Waiting(target.Clock)) return null;
-        var (line, name) = steps.Dequeue();
-        if (name.StartsWith(Screenshot, StringComparison.Ordinal)) return name[Screenshot.Length..].Trim();
+        var (line, name) = steps.Peek();
         var where = line == 0 ? "" : $"script line {line}: ";
-        if (name == Next_turn && target.Next_turn == null)
-            throw new ScriptException($"{where}{Next_turn} needs the gameplay screen, but the title screen is showing");
+        if ((name == Next_turn || name == Play_week) && target.Next_turn == null)
+            throw new ScriptException($"{where}{name.Split(' ')[0]} needs the gameplay screen, but the title screen is showing");
+        // A week of a play line first closes the pop-ups in front, one a frame, then runs the turn.
+        if ((name == Play_week || name == Read) && target.Popup_open())
+        {
+            target.Escape();
+            return null;
+        }
+        steps.Dequeue();
+        if (name.StartsWith(Screenshot, StringComparison.Ordinal)) return name[Screenshot.Length..].Trim();
+        if (name == Read) return null;
+        if (name == Play_week) name = Next_turn;
+        if (name.StartsWith(Pick, StringComparison.Ordinal))
+        {
+            Pick_option(target, name, where);
+            return null;
+        }
         if (!Press(target, name))
             throw new ScriptException(line == 0
                 ? $"no button named '{name}'"
@@ -125,6 +157,19 @@ internal sealed class Script
         return true;
     }
 
+    /// <summary>Picks the option of a pick line: the drop-down named, the option by its index from 0.</summary>
+    private static void Pick_option(Target target, string line, string where)
+    {
+        var parts = line[Pick.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 2 || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int index))
+            throw new ScriptException($"{where}'{line}' needs a drop-down's name and an option's number");
+        var drop = target.Root.Descendants().OfType<DropDown>().FirstOrDefault(d => d.Name == parts[0])
+            ?? throw new ScriptException($"{where}no drop-down named '{parts[0]}'");
+        if (index >= drop.Options.Count)
+            throw new ScriptException($"{where}the drop-down '{parts[0]}' has {drop.Options.Count} options, none numbered {index}");
+        drop.Pick(index);
+    }
+
     /// <summary>A button counts as shown only when every panel around it is shown too, as on the screen.</summary>
     private static void Find(Panel panel, string name, bool on_screen, ref Button? first, ref Button? shown, ref Toggle? toggle)
     {
@@ -140,12 +185,12 @@ internal sealed class Script
     }
 
     /// <summary>What a script line can reach on one screen.</summary>
-    private sealed record Target(Panel Root, IClock Clock, Action? Next_turn, Action Escape, Action Enter)
+    private sealed record Target(Panel Root, IClock Clock, Action? Next_turn, Action Escape, Action Enter, Func<bool> Popup_open)
     {
         public static Target Of(Gameplay_screen s) =>
-            new(s.Layout.Root, s.Platform.Clock, s.Next_turn, s.Keys.Escape_key, s.Keys.Press_key);
+            new(s.Layout.Root, s.Platform.Clock, s.Next_turn, s.Keys.Escape_key, s.Keys.Press_key, () => s.msg.Newest_popup() != null);
 
-        public static Target Of(Start_scene_man t) => new(t.Layout.Root, t.Platform.Clock, null, () => t.Close_topmost(), t.Enter);
+        public static Target Of(Start_scene_man t) => new(t.Layout.Root, t.Platform.Clock, null, () => t.Close_topmost(), t.Enter, () => false);
     }
 }
 

@@ -119,6 +119,74 @@ public sealed class Script_tests
     }
 
     [Fact]
+    public void A_play_line_closes_the_pop_ups_in_front_before_each_of_its_weeks()
+    {
+        var script = new Script(0, ["help_btn", "help_btn", "play 2"]);
+        var screen = New_screen();
+        int floats = screen.num_show.Rising.Count;
+        script.Step(screen);
+        script.Step(screen);
+
+        script.Step(screen);
+        script.Step(screen);
+        Assert.Empty(screen.msg.Open_popups);
+        Assert.Equal(floats, screen.num_show.Rising.Count);
+        for (int frame = 0; frame < 50 && !script.Done; frame++) script.Step(screen);
+
+        Assert.True(script.Done);
+        // Each week sends up its money and hours numbers.
+        Assert.Equal(floats + 4, screen.num_show.Rising.Count);
+    }
+
+    [Fact]
+    public void A_read_line_closes_every_message_and_then_goes()
+    {
+        var script = new Script(0, ["help_btn", "help_btn", "read", "icn_menu"]);
+        var screen = New_screen();
+        script.Step(screen);
+        script.Step(screen);
+
+        // One frame for each pop-up, one for the line to see none is left, then the next line.
+        for (int i = 0; i < 3; i++) script.Step(screen);
+        Assert.Empty(screen.msg.Open_popups);
+        Assert.False(screen.Layout.Game_menu.Visible);
+        script.Step(screen);
+        Assert.True(screen.Layout.Game_menu.Visible);
+        Assert.True(script.Done);
+    }
+
+    [Fact]
+    public void A_pick_line_picks_the_option_as_the_player_does()
+    {
+        var script = new Script(0, ["icn_spendings", "pick healthcare_drop 1"]);
+        var screen = New_screen();
+        script.Step(screen);
+
+        script.Step(screen);
+
+        Assert.Equal(1, screen.Layout.Life.healthcare_drop.SelectedIndex);
+        Assert.True(screen.V.is_healthcare);
+    }
+
+    [Theory]
+    [InlineData("pick healthcare_drop", "'pick healthcare_drop' needs a drop-down's name and an option's number")]
+    [InlineData("pick healthcare_drop -1", "'pick healthcare_drop -1' needs a drop-down's name and an option's number")]
+    [InlineData("pick no_such_drop 0", "no drop-down named 'no_such_drop'")]
+    [InlineData("pick healthcare_drop 99", "the drop-down 'healthcare_drop' has 2 options, none numbered 99")]
+    [InlineData("play soon", "'play soon' needs a number of weeks")]
+    [InlineData("play 0", "'play 0' needs a number of weeks")]
+    public void A_pick_or_play_line_it_cannot_run_stops_the_script_with_its_line(string line, string message)
+    {
+        var e = Assert.Throws<ScriptException>(() =>
+        {
+            var script = new Script(0, ["# first", line]);
+            script.Step(New_screen());
+        });
+
+        Assert.Equal($"script line 2: {message}", e.Message);
+    }
+
+    [Fact]
     public void A_name_shared_by_buttons_in_hidden_panels_presses_the_one_on_show()
     {
         var services = PlatformServices.InMemory(seed: 7);

@@ -31,6 +31,11 @@ public class Whole_life_tests
 
         var s = Gameplay_screen.Open(services);
         var v = s.V;
+        // Insured, as a player learns to be: an uninsured illness costs more than a young character earns.
+        Assert.True(s.Layout.icn_spendings.Click());
+        s.Layout.Life.healthcare_drop.Pick(1);
+        Assert.True(s.Layout.Life.spend_close_btn.Click());
+        Assert.True(v.is_healthcare);
         int turns = 0, skips = 0, bound = (v.limit_age - v.age) * 48;
         while (!s.end.Showing)
         {
