@@ -49,6 +49,7 @@ public sealed class Gameplay_screen
     public readonly Skills_txt skills_txt;
     public readonly Achiv_calc achiv;
     public readonly Estate_calc estate;
+    public readonly Estate_txt estate_txt;
     public readonly Activities_calc activ;
     public readonly Spend_calc spend;
     public readonly Activities_txt activ_txt;
@@ -96,7 +97,8 @@ public sealed class Gameplay_screen
         job = new Job_calc(V, text_man, msg, platform.Random, Layout.Job);
         skills = new Skills_calc(V, text_man, msg);
         achiv = new Achiv_calc(V, text_man, msg);
-        estate = new Estate_calc(V, text_man, msg);
+        estate = new Estate_calc(V, text_man, msg, Layout.Estate);
+        estate_txt = new Estate_txt(V, text_man, estate, help, Layout.Estate, platform.Texts);
         PriceChanger_ = new PriceChanger(V, text_man, msg, estate, platform.Random);
         news_txt = new News_texts(V, text_man, msg, Layout.News);
         btc_analysis = new BTC_analys_txt(V, text_man, msg, Layout.News);
@@ -141,6 +143,7 @@ public sealed class Gameplay_screen
         screen.spend_txt.Write_fixed();
         screen.skills.Start();
         screen.business.Write_labels();
+        screen.estate_txt.Write_labels();
         screen.Wire_buttons();
         screen.advert_card?.Attach(screen.Layout.Sponsor, screen.text_man);
         screen.ads.Start();
@@ -193,7 +196,7 @@ public sealed class Gameplay_screen
         else if (panel == l.rate_tbl) rate_offer.Later();
         else if (panel == l.Bankr_table) Close_bankruptcy();
         else if (Array.IndexOf(Panels_front_first, panel) >= 0) panel.Hide();
-        else return l.News.Close_topmost() || l.Bank.Close_topmost() || l.Business.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
+        else return l.News.Close_topmost() || l.Bank.Close_topmost() || l.Business.Close_topmost() || l.Estate.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
         return true;
     }
 
@@ -208,7 +211,7 @@ public sealed class Gameplay_screen
         if (msg.Newest_popup() is { } popup) return popup;
         foreach (var panel in Panels_front_first)
             if (panel.Visible) return panel;
-        return l.News.Topmost() ?? l.Bank.Topmost() ?? l.Business.Topmost() ?? l.Job.Topmost() ?? l.Skills.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
+        return l.News.Topmost() ?? l.Bank.Topmost() ?? l.Business.Topmost() ?? l.Estate.Topmost() ?? l.Job.Topmost() ?? l.Skills.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
     }
 
     /// <summary>The screen's own panels between the messages and the life panels, the one drawn in front first.</summary>
@@ -246,6 +249,7 @@ public sealed class Gameplay_screen
         l.icn_skills.OnClick = skills_txt.Show;
         l.icn_banking.OnClick = bank_txt.Show;
         l.icn_business.OnClick = business.Show_choice;
+        l.icn_estate.OnClick = estate_txt.Show;
         markets.Link_panels(btc_analysis.Btc_Analyse, goods_analysis.Analyse, stocks_analysis.Analyse, news_txt.Show);
         l.News.assets_btn.OnClick = () =>
         {

@@ -133,6 +133,9 @@ public sealed class Gameplay_layout
     /// <summary>The business tile's panels: the choice, the open panel and each kind's management panel.</summary>
     public readonly Business_panels Business = new();
 
+    /// <summary>The property panel, its search, its offer and its sale confirmation.</summary>
+    public readonly Estate_panels Estate = new();
+
     /// <summary>The guided tour's panels, hidden outside the tutorial.</summary>
     public readonly Tutorial_panels Tour = new();
 
@@ -170,6 +173,7 @@ public sealed class Gameplay_layout
         Skills.Add_to(Root);
         Bank.Add_to(Root);
         Business.Add_to(Root);
+        Estate.Add_to(Root);
 
         Game_menu = Root.Add(new Panel("Game_menu", visible: false));
         foreach (var c in new Control[] { game_menu_header, summary_btn, quit_to_title_btn, game_menu_close_btn }) Game_menu.Add(c);
