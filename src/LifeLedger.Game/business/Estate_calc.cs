@@ -145,6 +145,7 @@ public sealed class Estate_calc
     /// </summary>
     public void Buy()
     {
+        if (!buy_table.Visible) return;
         if (V.money < estate_price)
         {
             msg.no_money();
