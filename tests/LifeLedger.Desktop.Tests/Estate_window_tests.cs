@@ -10,7 +10,7 @@ namespace LifeLedger.Desktop.Tests;
 /// <summary>
 /// The property panel in a real window, played with the real mouse and keyboard from a saved game that owns two
 /// properties: the tile clicked, a studio flat searched for and bought with the keys, a week run for its rent,
-/// the turn summary opened, then the first property sold; the list photographed on the way, and the state
+/// the turn summary opened with the keys, then the first property sold; the list photographed on the way, and the state
 /// reported on the way out says what the input did.
 /// </summary>
 public sealed class Estate_window_tests : IDisposable
@@ -77,6 +77,16 @@ public sealed class Estate_window_tests : IDisposable
 
         Keys(display, window, deadline, "space");
         Thread.Sleep(600);
+        // The week's rent in the turn summary: the focus the keys showed on the list stands on the next-turn
+        // button now; two Shift+Tabs go back past the help button to the menu, where it stands on the summary button.
+        Keys(display, window, deadline, "shift+Tab", "shift+Tab", "Return");
+        Thread.Sleep(300);
+        Keys(display, window, deadline, "Return");
+        game.Wait_for_pixel(display, window, sky, p => p != background, "the turn summary", deadline);
+        Thread.Sleep(300);
+        Keep(Native.Pixels(display.Name, window, Private_display.Width, Private_display.Height)!, "estate_summary.png");
+        Keys(display, window, deadline, "Escape");
+        game.Wait_for_pixel(display, window, sky, p => p == background, "Escape to close the summary", deadline);
 
         display.Click(window, estate_tile, deadline);
         game.Wait_for_pixel(display, window, sky, p => p != background, "the click on the property tile to open the list again", deadline);
