@@ -42,7 +42,7 @@ internal sealed class EstateView
         narrow = view.G.Tablet;
         // A house of its own for each kind, from the cheapest to the dearest; drawn when first shown.
         kinds = Enumerable.Range(0, Estate_calc.Kinds)
-            .Select(k => (IImage)new Scene_picture(skin.Scenes, Kind_scene(k), new Point(skin.Px(Pictures.Design_width), skin.Px(Pictures.Design_height))))
+            .Select(k => (IImage)new Scene_picture(skin.Scenes, Pictures.Estate_scene(k), new Point(skin.Px(Pictures.Design_width), skin.Px(Pictures.Design_height))))
             .ToArray();
 
         var column = view.Dialog(front, p.Estate_table, out var card);
@@ -106,9 +106,6 @@ internal sealed class EstateView
 
     /// <summary>The panels that darken the screen behind them while shown.</summary>
     public IReadOnlyList<GamePanel> Overlays => p.Root_panels;
-
-    /// <summary>The scene of each kind: the homes of the living costs, from the cottage up.</summary>
-    internal static int Kind_scene(int kind) => Math.Clamp(kind + 1, 1, Pictures.House_count - 1);
 
     /// <summary>The every-frame step: the dims, the rows when the list changed, the rows' own texts; allocation-free while idle.</summary>
     public void Refresh()
