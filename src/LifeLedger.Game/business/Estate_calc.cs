@@ -186,7 +186,8 @@ public sealed class Estate_calc
         for (int k = 0; k < prices.Count; k++)
             prices[k] = Cap(Saturating.Add(prices[k], Saturating.Truncate(rate * prices[k])));
         V.money = Saturating.Add(V.money, V.total_rent);
-        estate_txt?.ChangeText();
+        // The list is rebuilt whenever it is shown: a week with it closed leaves its rows' texts for then.
+        if (p.Estate_table.Visible) estate_txt?.ChangeText();
     }
 
     /// <summary>The economic crisis: market prices fall by 15 %, not below each kind's floor. Owned properties keep their values.</summary>

@@ -197,6 +197,8 @@ public class Estate_tests
         s.estate.Next_Move();
 
         Assert.Equal((grown, rent, rent, 1000 + rent), (v.estate_assets_values[0], v.estate_assets_rates[0], v.total_rent, v.money));
+        // The list open over the week shows the week's value and rent.
+        Assert.Equal(new[] { $"x | {value:#,#} | {grown:#,#} | {rent:#,#}" }, Row_texts(s));
     }
 
     [Theory]
