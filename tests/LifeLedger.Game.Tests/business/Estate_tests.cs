@@ -227,6 +227,9 @@ public class Estate_tests
         s.Next_turn();
 
         Assert.Equal(375 + 2086, s.V.total_rent);
+        // The week's floating money figure is the rent less the living costs.
+        Assert.Equal(s.V.total_rent - s.V.total_spent, s.V.money_change);
+        Assert.Contains(s.Layout.money_spawn.Descendants().OfType<LifeLedger.Game.Ui.Controls.TextLabel>(), l => l.Text.Contains((2461 - s.V.total_spent).ToString("#,#")));
         s.summary.Show();
         Assert.Equal("2,461", s.Layout.real_estate_num.Text);
         s.Layout.icn_estate.Click();
