@@ -21,7 +21,7 @@ namespace LifeLedger.Desktop.View.Business;
 internal sealed class EstateView
 {
     private const float List_width = 880, List_height = 330, Tablet_list_height = 250, Search_width = 700;
-    private const float Row_picture_width = 72, Money_width = 150, Rent_width = 110, Sell_width = 96;
+    private const float Row_picture_width = 72, Sell_width = 96;
 
     private readonly GameplayView view;
     private readonly Estate_panels p;
@@ -141,14 +141,14 @@ internal sealed class EstateView
         };
         var grid = Row_grid();
         if (!narrow) Widget_kit.At(grid, Row_picture(row.pic), 0);
-        Widget_kit.At(grid, Cell(Widget_kit.Label(rows, row.asset, skin.BodyBold, null, wrap: true)), 1);
-        Widget_kit.At(grid, Cell(Widget_kit.Label(rows, row.bought_for_txt, skin.Body, Palette.InkMuted, wrap: false), right: true), 2);
-        Widget_kit.At(grid, Cell(Widget_kit.Label(rows, row.price, skin.BodyBold, null, wrap: false), right: true), 3);
-        Widget_kit.At(grid, Cell(Widget_kit.Label(rows, row.rent, skin.Body, Palette.Gain, wrap: false), right: true), 4);
+        Widget_kit.At(grid, Stack(false, Widget_kit.Label(rows, row.asset, skin.BodyBold, null, wrap: true),
+            Widget_kit.Label(rows, row.bought_for_txt, skin.Small, Palette.InkMuted, wrap: false)), 1);
+        Widget_kit.At(grid, Stack(true, Widget_kit.Label(rows, row.price, skin.BodyBold, null, wrap: false),
+            Widget_kit.Label(rows, row.rent, skin.Small, Palette.Gain, wrap: false)), 2);
         var sell = Widget_kit.Button(rows, row.sell_btn, skin.Tile, skin.BodyBold, null, view.Px(12), new Thickness(view.Px(12), view.Px(8)));
         sell.HorizontalAlignment = HorizontalAlignment.Stretch;
         sell.VerticalAlignment = VerticalAlignment.Center;
-        Widget_kit.At(grid, sell, 5);
+        Widget_kit.At(grid, sell, 3);
         panel.Widgets.Add(grid);
         built[row] = panel;
         return panel;
@@ -160,26 +160,33 @@ internal sealed class EstateView
         var skin = view.Skin;
         var grid = Row_grid();
         grid.Padding = new Thickness(view.Px(10), 0);
-        Widget_kit.At(grid, view.Label(p.asset_estate, skin.Small, Palette.InkMuted), 1);
-        Widget_kit.At(grid, Cell(view.Label(p.bought_for, skin.Small, Palette.InkMuted), right: true), 2);
-        Widget_kit.At(grid, Cell(view.Label(p.estate_price, skin.Small, Palette.InkMuted), right: true), 3);
-        Widget_kit.At(grid, Cell(view.Label(p.rent, skin.Small, Palette.InkMuted), right: true), 4);
+        Widget_kit.At(grid, Stack(false, view.Label(p.asset_estate, skin.Small, Palette.InkMuted), view.Label(p.bought_for, skin.Small, Palette.InkMuted)), 1);
+        Widget_kit.At(grid, Stack(true, view.Label(p.estate_price, skin.Small, Palette.InkMuted), view.Label(p.rent, skin.Small, Palette.InkMuted)), 2);
         return grid;
     }
 
-    /// <summary>A house, the name, three sums and the button; the tablet's narrower list leaves the house out.</summary>
+    /// <summary>The largest sum a property can show: its value stops below the money limit.</summary>
+    private const string Widest_sum = "999,999,999,999,999";
+
+    /// <summary>
+    /// A house; the name over the price paid; the value over the rent, as wide as the largest value; the button.
+    /// The tablet's narrower list leaves the house out.
+    /// </summary>
     private Grid Row_grid() => Widget_kit.Columns(view.Px(10),
         new Proportion(ProportionType.Pixels, narrow ? 0 : view.Px(Row_picture_width)), Fill,
-        new Proportion(ProportionType.Pixels, view.Px(narrow ? Money_width - 20 : Money_width)),
-        new Proportion(ProportionType.Pixels, view.Px(narrow ? Money_width - 20 : Money_width)),
-        new Proportion(ProportionType.Pixels, view.Px(narrow ? Rent_width - 20 : Rent_width)),
+        new Proportion(ProportionType.Pixels, (int)MathF.Ceiling(view.Skin.BodyBold.MeasureString(Widest_sum).X) + view.Px(4)),
         new Proportion(ProportionType.Pixels, view.Px(Sell_width)));
 
-    private static Widget Cell(Widget label, bool right = false)
+    /// <summary>Two lines one over the other, right-aligned for the sums.</summary>
+    private VerticalStackPanel Stack(bool right, Widget top, Widget under)
     {
-        label.VerticalAlignment = VerticalAlignment.Center;
-        if (right) label.HorizontalAlignment = HorizontalAlignment.Right;
-        return label;
+        var stack = new VerticalStackPanel { Spacing = view.Px(2), VerticalAlignment = VerticalAlignment.Center };
+        foreach (var line in new[] { top, under })
+        {
+            if (right) line.HorizontalAlignment = HorizontalAlignment.Right;
+            stack.Widgets.Add(line);
+        }
+        return stack;
     }
 
     private UiImage Row_picture(Picture control)
