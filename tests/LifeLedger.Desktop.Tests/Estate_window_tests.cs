@@ -1,7 +1,6 @@
 using LifeLedger.Desktop.Run;
 using LifeLedger.Desktop.Tests.Support;
 using LifeLedger.Desktop.View;
-using LifeLedger.Game.Ui;
 using Xunit.Abstractions;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
@@ -24,9 +23,7 @@ public sealed class Estate_window_tests : IDisposable
 
     public void Dispose() => scratch.Dispose();
 
-    private static uint Pack(XnaColor c) => (uint)(c.R << 16 | c.G << 8 | c.B);
-
-    [SkippableFact]
+        [SkippableFact]
     public void A_property_searched_and_bought_with_the_keys_pays_its_rent_in_a_week_and_another_is_sold()
     {
         Window_tools.Require_input();
@@ -40,15 +37,10 @@ public sealed class Estate_window_tests : IDisposable
             "--script", script, "--report-state");
         var window = display.Find_window("LifeLedger", deadline);
 
-        var canvas = new Canvas_scaler();
-        var g = new Geometry(canvas.Reference_width, canvas.Reference_height, canvas.Is_tablet);
-        var stage = Stage.Fit(Private_display.Width, Private_display.Height, canvas.Reference_width, canvas.Reference_height);
-        var layout = new Gameplay_layout();
-        var tile = g.Menu_boxes()[layout.Menu_buttons.ToList().IndexOf(layout.icn_estate)];
-        (int, int) estate_tile = ((int)(stage.Bounds.X + tile.CenterX * stage.Scale), (int)(stage.Bounds.Y + (tile.Y + tile.H / 2) * stage.Scale));
+        var estate_tile = Real_input_tests.Menu_tile("icn_estate");
         var (sky, _) = Real_input_tests.Places();
-        var white = Pack(Palette.Card);
-        var background = Pack(Palette.Background);
+        var white = Real_input_tests.Pack(Palette.Card);
+        var background = Real_input_tests.Pack(Palette.Background);
         game.Wait_for_pixel(display, window, (346, 690), p => p == white, "the gameplay screen", deadline);
         Thread.Sleep(300);
 
@@ -57,46 +49,46 @@ public sealed class Estate_window_tests : IDisposable
         Thread.Sleep(300);
         // The first Tab shows the focus on the help button; past the close button and the two rows' sell buttons
         // the fifth reaches the look-for-offers button.
-        Keys(display, window, deadline, "Tab", "Tab", "Tab", "Tab", "Tab", "Return");
+        display.Keys(window, deadline, "Tab", "Tab", "Tab", "Tab", "Tab", "Return");
         Thread.Sleep(300);
         // The focus follows the press onto the search, on the cheapest kind; five Tabs pass the other kinds and
         // reach the search button. On the offer it stands on the buy button.
-        Keys(display, window, deadline, "Tab", "Tab", "Tab", "Tab", "Tab", "Return");
+        display.Keys(window, deadline, "Tab", "Tab", "Tab", "Tab", "Tab", "Return");
         Thread.Sleep(300);
-        Keys(display, window, deadline, "Return");
+        display.Keys(window, deadline, "Return");
         Thread.Sleep(300);
         // The bought note, then the search; the list stays, with three rows now.
-        Keys(display, window, deadline, "Escape", "Escape");
+        display.Keys(window, deadline, "Escape", "Escape");
         Thread.Sleep(400);
         var list = Native.Pixels(display.Name, window, Private_display.Width, Private_display.Height);
         Assert.NotNull(list);
         Keep(list!, "estate_list.png");
         Assert.True(list!.Distinct().Count() >= 300, "the list is drawn with too few colours: no houses in its rows");
-        Keys(display, window, deadline, "Escape");
+        display.Keys(window, deadline, "Escape");
         game.Wait_for_pixel(display, window, sky, p => p == background, "Escape to close the list", deadline);
 
-        Keys(display, window, deadline, "space");
+        display.Keys(window, deadline, "space");
         Thread.Sleep(600);
         // The week's rent in the turn summary: the focus the keys showed on the list stands on the next-turn
         // button now; two Shift+Tabs go back past the help button to the menu, where it stands on the summary button.
-        Keys(display, window, deadline, "shift+Tab", "shift+Tab", "Return");
+        display.Keys(window, deadline, "shift+Tab", "shift+Tab", "Return");
         Thread.Sleep(300);
-        Keys(display, window, deadline, "Return");
+        display.Keys(window, deadline, "Return");
         game.Wait_for_pixel(display, window, sky, p => p != background, "the turn summary", deadline);
         Thread.Sleep(300);
         Keep(Native.Pixels(display.Name, window, Private_display.Width, Private_display.Height)!, "estate_summary.png");
-        Keys(display, window, deadline, "Escape");
+        display.Keys(window, deadline, "Escape");
         game.Wait_for_pixel(display, window, sky, p => p == background, "Escape to close the summary", deadline);
 
         display.Click(window, estate_tile, deadline);
         game.Wait_for_pixel(display, window, sky, p => p != background, "the click on the property tile to open the list again", deadline);
         Thread.Sleep(300);
         // Help, close, then the first row's sell button; on the question the focus stands on its sell button.
-        Keys(display, window, deadline, "Tab", "Tab", "Tab", "Return");
+        display.Keys(window, deadline, "Tab", "Tab", "Tab", "Return");
         Thread.Sleep(300);
-        Keys(display, window, deadline, "Return");
+        display.Keys(window, deadline, "Return");
         Thread.Sleep(300);
-        Keys(display, window, deadline, "Escape", "Escape");
+        display.Keys(window, deadline, "Escape", "Escape");
         game.Wait_for_pixel(display, window, sky, p => p == background, "Escape to close the note and the list", deadline);
 
         display.Close_window(window);
@@ -123,12 +115,4 @@ public sealed class Estate_window_tests : IDisposable
             shot.Select(p => new XnaColor((int)(p >> 16 & 0xFF), (int)(p >> 8 & 0xFF), (int)(p & 0xFF))).ToArray(), Private_display.Width, Private_display.Height);
     }
 
-    private static void Keys(Private_display display, nuint window, Deadline deadline, params string[] keys)
-    {
-        foreach (var key in keys)
-        {
-            display.Key(window, key, deadline);
-            Thread.Sleep(150);
-        }
-    }
 }
