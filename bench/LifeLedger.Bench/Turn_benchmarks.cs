@@ -157,6 +157,42 @@ public class Turn_benchmarks
         Week();
     }
 
+    /// <summary>
+    /// The same week without the writer, with ten properties bought through the property panel (two of each kind):
+    /// each grows, pays its rent and has its row rebuilt, and the five market prices grow.
+    /// </summary>
+    [GlobalSetup(Targets = new[] { nameof(NextMove_without_save_ten_properties_owned), nameof(Property_panel_opened_with_ten_rows) })]
+    public void Setup_properties_owned()
+    {
+        Setup();
+        screen.save.V = null;
+        var p = screen.Layout.Estate;
+        screen.Layout.icn_estate.Click();
+        for (int i = 0; i < 10; i++)
+        {
+            screen.V.money = long.MaxValue / 4;
+            screen.V.time_ = 168;
+            p.look_offers_btn.Click();
+            p.estate_size_drop.Pick(i % 5);
+            p.search_btn.Click();
+            p.buy_btn.Click();
+        }
+        p.Hide_all();
+        while (screen.msg.Close_topmost()) { }
+        if (screen.V.estate_assets_values.Count != 10) throw new InvalidOperationException("ten properties should be owned");
+    }
+
+    [Benchmark]
+    public void NextMove_without_save_ten_properties_owned() => Week();
+
+    /// <summary>The property tile pressed with ten properties owned (the list rebuilt), and the panel closed again.</summary>
+    [Benchmark]
+    public void Property_panel_opened_with_ten_rows()
+    {
+        screen.Layout.icn_estate.Click();
+        screen.Layout.Estate.estate_close_btn.Click();
+    }
+
     private void Setup_owning(long price)
     {
         Setup();

@@ -136,5 +136,16 @@ public sealed class Real_input_tests : IDisposable
         return (Pixel(g.StatusBar.CenterX, g.StatusBar.Y / 4), Pixel(button.CenterX, button.Y + button.H / 2));
     }
 
+    /// <summary>The middle of a main-menu tile on the private display, the tile picked by its control's name.</summary>
+    internal static (int X, int Y) Menu_tile(string name)
+    {
+        var canvas = new Canvas_scaler();
+        var g = new Geometry(canvas.Reference_width, canvas.Reference_height, canvas.Is_tablet);
+        var stage = Stage.Fit(Private_display.Width, Private_display.Height, canvas.Reference_width, canvas.Reference_height);
+        var buttons = new Gameplay_layout().Menu_buttons.ToList();
+        var tile = g.Menu_boxes()[buttons.FindIndex(b => b.Name == name)];
+        return ((int)(stage.Bounds.X + tile.CenterX * stage.Scale), (int)(stage.Bounds.Y + (tile.Y + tile.H / 2) * stage.Scale));
+    }
+
     internal static uint Pack(Microsoft.Xna.Framework.Color c) => (uint)(c.R << 16 | c.G << 8 | c.B);
 }

@@ -205,6 +205,26 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         s.oil.Calculate();
     }
 
+    /// <summary>
+    /// The longest property texts: a dozen properties at the value ceiling with their rents, market prices near it,
+    /// the hours for a search.
+    /// </summary>
+    private static void Worst_estate(Gameplay_screen s)
+    {
+        var v = s.V;
+        const long top = LifeLedger.Game.Business.Estate_calc.Value_ceiling - 1;
+        (v.estate_assets_names, v.estate_assets_values, v.estate_assets_rates, v.estate_bought_prices) = (new(), new(), new(), new());
+        for (int i = 0; i < 12; i++)
+        {
+            v.estate_assets_names.Add(s.text_man.basic_estate_names[4 - i % 5]);
+            v.estate_assets_values.Add(top);
+            v.estate_assets_rates.Add(s.estate.Rent_of(top));
+            v.estate_bought_prices.Add(top);
+        }
+        for (int k = 0; k < v.basic_estate_value.Count; k++) v.basic_estate_value[k] = top;
+        v.time_ = 168;
+    }
+
     /// <summary>Each card of the gameplay screen, opened alone over the screen (one at a time, as a player sees them).</summary>
     private static IEnumerable<(string Name, Action Open)> Gameplay_cards(Gameplay_screen s)
     {
@@ -295,6 +315,19 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         yield return ("oil money in", () => { Close_all(); Worst_oil(s); oil.Acc.put_money_btn.Click(); });
         yield return ("oil dividends", () => { Close_all(); Worst_oil(s); oil.Acc.withdraw_btn.Click(); });
         yield return ("oil sale", () => { Close_all(); Worst_oil(s); oil.Acc.sell_bus_btn.Click(); });
+        var e = l.Estate;
+        yield return ("estate", () => { Close_all(); Worst_estate(s); s.estate_txt.Show(); });
+        yield return ("estate search", () => { Close_all(); Worst_estate(s); s.estate_txt.Show(); e.look_offers_btn.Click(); e.estate_size_drop.Pick(4); });
+        yield return ("estate offer", () =>
+        {
+            Close_all();
+            Worst_estate(s);
+            s.estate_txt.Show();
+            e.look_offers_btn.Click();
+            e.estate_size_drop.Pick(4);
+            e.search_btn.Click();
+        });
+        yield return ("estate sale", () => { Close_all(); Worst_estate(s); s.estate_txt.Show(); e.Rows.Last().sell_btn.Click(); });
         yield return ("goals", () => { Close_all(); Worst_goals(s); s.achiv_txt.Show(); });
         // Last: nothing closes the end table.
         yield return ("end table", () => { Close_all(); Worst_goals(s); s.end.Show_table(); while (s.msg.Close_topmost()) { } });

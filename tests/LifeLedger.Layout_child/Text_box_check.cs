@@ -53,7 +53,8 @@ internal static class Text_box_check
                 var (a, ab, ac) = texts[i];
                 var (b, bb, bc) = texts[j];
                 if (!ReferenceEquals(ac, bc)) continue;
-                var overlap = Rectangle.Intersect(ab, bb);
+                // A text scrolled out of its list is clipped there: only the part inside the list can cover another.
+                var overlap = Rectangle.Intersect(Shown_part(a, ab), Shown_part(b, bb));
                 if (overlap.Width > Slack && overlap.Height > Slack)
                     faults.Add($"{Describe(a)} at {ab} and {Describe(b)} at {bb} are drawn over each other");
             }
@@ -76,6 +77,14 @@ internal static class Text_box_check
             foreach (var child in container.Widgets.ToArray()) Walk(child, root, card, texts);
         else if (widget is ScrollViewer { Content: { } content }) Walk(content, root, card, texts);
         else if (widget is ButtonBase2 { Content: { } inner }) Walk(inner, root, card, texts);
+    }
+
+    /// <summary>The part of a text's box inside every scroll area around it, the part drawn.</summary>
+    private static Rectangle Shown_part(UiLabel label, Rectangle box)
+    {
+        for (var w = label.Parent; w != null; w = w.Parent)
+            if (w is ScrollViewer) box = Rectangle.Intersect(box, Global(w));
+        return box;
     }
 
     /// <summary>Content inside a scroll area may lie beyond the area's edge: the player scrolls to it.</summary>

@@ -45,6 +45,7 @@ internal sealed class GameplayView : IDisposable
     private readonly Career.BankView bank;
     private readonly Business.BusinessView business;
     private readonly Events.GoalsView goals;
+    private readonly Business.EstateView estate;
     private readonly FocusRing ring;
 
     /// <param name="scenes">The window's house, car and seaside pictures, kept across views.</param>
@@ -86,14 +87,15 @@ internal sealed class GameplayView : IDisposable
         bank = new Career.BankView(this, front, l.Bank, device, screen.Keys.Focus);
         business = new Business.BusinessView(this, front, l.Business, device, fonts);
         goals = new Events.GoalsView(this, front, l.Achiv, device);
-        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(goals.Overlays).ToArray();
+        estate = new Business.EstateView(this, front, l.Estate);
+        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).ToArray();
         Build_game_menu(front);
         Build_bankruptcy(front);
         Build_summary(front);
         Build_rate(front);
         // A diamonds card opened over one of the cards above (the bankruptcy's skip, say) and the advert over
         // the get-diamonds card each dim what lies beneath, which then takes no clicks either.
-        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(goals.Overlays).ToArray();
+        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).ToArray();
         front.Widgets.Add(diamonds_scrim = Scrim());
         Build_no_diamonds(front);
         AdvertView.Build_get_diamonds(this, front, l.Get_diamonds);
@@ -143,6 +145,7 @@ internal sealed class GameplayView : IDisposable
         bank.Refresh();
         business.Refresh();
         goals.Refresh();
+        estate.Refresh();
         bool dim = false;
         for (int i = 0; i < overlays.Length; i++) dim |= overlays[i].Visible;
         if (scrim.Visible != dim) scrim.Visible = dim;
@@ -173,7 +176,7 @@ internal sealed class GameplayView : IDisposable
     /// <summary>The widget drawing a focus stop: the screen's own, the life panels' or a pop-up's.</summary>
     private Widget? Focus_widget(Focus_stop stop) =>
         bindings.Focus_widget(stop.Control, stop.Option) ?? life.Focus_widget(stop.Control, stop.Option)
-        ?? markets.Focus_widget(stop.Control, stop.Option) ?? popups.Focus_widget(stop.Control, stop.Option);
+        ?? markets.Focus_widget(stop.Control, stop.Option) ?? estate.Focus_widget(stop.Control, stop.Option) ?? popups.Focus_widget(stop.Control, stop.Option);
 
     public void Dispose()
     {

@@ -19,13 +19,27 @@ internal sealed class Pictures : IDisposable
 
     public const int House_count = 5, Car_count = 6;
 
+    /// <summary>The property kinds: the three homes from the cottage up, then an office tower and a shopping mall.</summary>
+    public const int Estate_count = 5;
+
     /// <summary>The white symbols of the weekly costs and of the main menu, drawn on coloured tiles.</summary>
     public enum Glyph { House, Car, Food, Health, Cleaning, Activities, Trade, News, Bank, Business, Work, Goals, Skills, Wallet, Estate }
 
     private readonly List<Texture2D> textures = new();
 
-    /// <summary>The scenes by their place in <see cref="Scene_store"/>: the houses, then the cars, then the seaside.</summary>
-    public const int Scene_count = House_count + Car_count + 1;
+    /// <summary>
+    /// The scenes by their place in <see cref="Scene_store"/>: the houses, then the cars, then the seaside, then the
+    /// two property kinds that are no home (the homes among the properties are the houses' own scenes).
+    /// </summary>
+    public const int Scene_count = House_count + Car_count + 1 + 2;
+
+    /// <summary>The scene of a property kind, 0 to 4.</summary>
+    public static int Estate_scene(int kind) => kind switch
+    {
+        >= 0 and < 3 => 1 + kind,
+        3 or 4 => House_count + Car_count + 1 + (kind - 3),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, $"property kinds are 0 to {Estate_count - 1}"),
+    };
 
     public Pictures(GraphicsDevice device, Scene_store scenes, int width, int height, int check)
     {
@@ -60,6 +74,8 @@ internal sealed class Pictures : IDisposable
         < House_count => House(scene, width, height),
         < House_count + Car_count => Car(scene - House_count, width, height),
         House_count + Car_count => Beach_picture(width, height),
+        House_count + Car_count + 1 => Render(width, height, Office_tower),
+        House_count + Car_count + 2 => Render(width, height, Shopping_mall),
         _ => throw new ArgumentOutOfRangeException(nameof(scene), scene, $"scenes are 0 to {Scene_count - 1}"),
     };
 
@@ -110,6 +126,9 @@ internal sealed class Pictures : IDisposable
     });
 
     public static Color[] Beach_picture(int width, int height) => Render(width, height, Beach);
+
+    /// <summary>The picture of a property kind, 0 to 4.</summary>
+    public static Color[] Estate(int kind, int width, int height) => Scene_pixels(Estate_scene(kind), width, height);
 
     public static Color[] Car(int car, int width, int height) => Render(width, height, car switch
     {
@@ -627,6 +646,78 @@ internal sealed class Pictures : IDisposable
             return true;
         }
         return false;
+    }
+
+    // ---- Property that is no home ---------------------------------------------------------------------------------
+
+    /// <summary>An office tower of glass beside a lower stone block, a paved plaza with trees in front.</summary>
+    private static Color Office_tower(float x, float y)
+    {
+        const float ground = 110;
+        var stone = new Color(0xE9, 0xE4, 0xDA);
+        var stoneShade = new Color(0xD2, 0xCB, 0xBE);
+        if (y >= ground && y < ground + 10 && x > 30 && x < 190) return ((x - 30) % 12 < 1 || (y - ground) % 5 < 0.8f) ? stoneShade : stone;
+        if (Tree(x, y, 40, ground + 4, 14, out var t) || Tree(x, y, 178, ground + 4, 16, out t)) return t;
+        // The tower: a crown, then storeys of glass between slate bands.
+        if (Rect(x, y, 96, 8, 132, 14)) return Slate;
+        if (Rect(x, y, 110, 2, 112, 8)) return Steel;
+        if (Rect(x, y, 90, 14, 138, ground))
+        {
+            if ((y - 14) % 12 < 1.6f) return Slate;
+            return Glass_wall(x, y, 90, 14, 138, ground);
+        }
+        // The lower block: stone with rows of windows, and the entrance at its foot.
+        if (Rect(x, y, 138, 52, 184, ground))
+        {
+            if (Rect(x, y, 150, 94, 172, ground)) return Mix(Glass, GlassDeep, (y - 94) / 16);
+            float m = (x - 142) % 10, n = (y - 58) % 12;
+            if (x > 142 && x < 182 && y > 58 && y < 90 && m < 6 && n < 7) return Mix(Glass, GlassDeep, n / 7);
+            return x > 178 ? stoneShade : stone;
+        }
+        if (Rect(x, y, 136, 48, 186, 52)) return Slate;
+        if (Rect(x, y, 52, 70, 90, ground))
+        {
+            float m = (x - 56) % 9, n = (y - 76) % 10;
+            if (x > 56 && x < 88 && y > 76 && y < 104 && m < 5 && n < 6) return Mix(Glass, GlassDeep, n / 6);
+            return x < 56 ? stoneShade : Light(stone, 0.2f);
+        }
+        if (Rect(x, y, 50, 66, 92, 70)) return Slate;
+        return Land(x, y, ground, 14);
+    }
+
+    /// <summary>A shopping mall: a long glass front under a sign, an awning over the doors, a car park before it.</summary>
+    private static Color Shopping_mall(float x, float y)
+    {
+        const float ground = 100;
+        var wall = new Color(0xF3, 0xEF, 0xE8);
+        var wallShade = new Color(0xDE, 0xD8, 0xCE);
+        var red = new Color(0xE0, 0x5A, 0x47);
+        if (y >= ground)
+        {
+            // The car park: bays marked in white, a few cars parked.
+            if (y > ground + 8 && y < ground + 30 && (x + 4) % 22 < 1.4f) return new Color(0xEE, 0xF1, 0xF5);
+            if (Round(x, y, 30, ground + 14, 44, ground + 24, 3)) return red;
+            if (Round(x, y, 118, ground + 14, 132, ground + 24, 3)) return new Color(0x3E, 0x7C, 0xD6);
+            if (Round(x, y, 162, ground + 14, 176, ground + 24, 3)) return new Color(0xF2, 0xC1, 0x2E);
+            return y < ground + 4 ? Kerb : Mix(Asphalt, AsphaltLow, (y - ground) / (Design_height - ground));
+        }
+        // The sign on the roof.
+        if (Round(x, y, 82, 38, 138, 52, 3))
+        {
+            if (Rect(x, y, 90, 43, 130, 47)) return Color.White;
+            return red;
+        }
+        if (Rect(x, y, 20, 52, 200, 58)) return Slate;
+        if (Rect(x, y, 24, 58, 196, ground))
+        {
+            // The awning over the doors: red and white stripes.
+            if (Rect(x, y, 90, 70, 130, 78)) return ((int)((x - 90) / 5) % 2 == 0) ? red : Color.White;
+            if (Rect(x, y, 96, 78, 124, ground)) return Mix(Glass, GlassDeep, (y - 78) / 22);
+            if (Rect(x, y, 30, 66, 86, 94) || Rect(x, y, 134, 66, 190, 94)) return Glass_wall(x, y, x < 110 ? 30 : 134, 66, x < 110 ? 86 : 190, 94);
+            return x > 190 ? wallShade : wall;
+        }
+        if (Bush(x, y, 14, ground, 8, out var b) || Bush(x, y, 204, ground, 8, out b)) return b;
+        return Land(x, y, ground - 8, 26);
     }
 
     // ---- The seaside ---------------------------------------------------------------------------------------------

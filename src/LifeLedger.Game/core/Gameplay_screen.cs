@@ -50,6 +50,7 @@ public sealed class Gameplay_screen
     public readonly Achiv_calc achiv;
     public readonly Achiv_txt achiv_txt;
     public readonly Estate_calc estate;
+    public readonly Estate_txt estate_txt;
     public readonly Activities_calc activ;
     public readonly Spend_calc spend;
     public readonly Activities_txt activ_txt;
@@ -99,7 +100,8 @@ public sealed class Gameplay_screen
         achiv = new Achiv_calc(V, text_man, msg);
         achiv.show = achiv_txt = new Achiv_txt(text_man, V, Layout.Achiv);
         (achiv.start_btn, achiv.prog_bar) = (Layout.Achiv.start_proj_btn, Layout.Achiv.prog_bar);
-        estate = new Estate_calc(V, text_man, msg);
+        estate = new Estate_calc(V, text_man, msg, Layout.Estate);
+        estate_txt = new Estate_txt(V, text_man, estate, help, Layout.Estate, platform.Texts);
         PriceChanger_ = new PriceChanger(V, text_man, msg, estate, platform.Random);
         news_txt = new News_texts(V, text_man, msg, Layout.News);
         btc_analysis = new BTC_analys_txt(V, text_man, msg, Layout.News);
@@ -146,6 +148,7 @@ public sealed class Gameplay_screen
         screen.business.Write_labels();
         screen.achiv.Start();
         screen.achiv_txt.Write_fixed();
+        screen.estate_txt.Write_labels();
         screen.Wire_buttons();
         screen.advert_card?.Attach(screen.Layout.Sponsor, screen.text_man);
         screen.ads.Start();
@@ -203,7 +206,7 @@ public sealed class Gameplay_screen
         else if (Array.IndexOf(Panels_front_first, panel) >= 0) panel.Hide();
         // The end table has no close: only its menu button leaves it, and nothing beneath closes either.
         else if (end.Showing) return false;
-        else return l.Achiv.Close_topmost() || l.News.Close_topmost() || l.Bank.Close_topmost() || l.Business.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
+        else return l.Achiv.Close_topmost() || l.News.Close_topmost() || l.Bank.Close_topmost() || l.Business.Close_topmost() || l.Estate.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
         return true;
     }
 
@@ -218,7 +221,7 @@ public sealed class Gameplay_screen
         if (msg.Newest_popup() is { } popup) return popup;
         foreach (var panel in Panels_front_first)
             if (panel.Visible) return panel;
-        return l.Achiv.Topmost() ?? l.News.Topmost() ?? l.Bank.Topmost() ?? l.Business.Topmost() ?? l.Job.Topmost() ?? l.Skills.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
+        return l.Achiv.Topmost() ?? l.News.Topmost() ?? l.Bank.Topmost() ?? l.Business.Topmost() ?? l.Estate.Topmost() ?? l.Job.Topmost() ?? l.Skills.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
     }
 
     /// <summary>The screen's own panels between the messages and the life panels, the one drawn in front first.</summary>
@@ -262,6 +265,7 @@ public sealed class Gameplay_screen
         l.Achiv.close_btn.OnClick = l.Achiv.Achiv_table.Hide;
         l.Achiv.rate_game_btn.OnClick = end.Rate_game;
         l.Achiv.to_menu_btn.OnClick = end.To_menu;
+        l.icn_estate.OnClick = estate_txt.Show;
         markets.Link_panels(btc_analysis.Btc_Analyse, goods_analysis.Analyse, stocks_analysis.Analyse, news_txt.Show);
         l.News.assets_btn.OnClick = () =>
         {

@@ -134,6 +134,8 @@ public sealed class Gameplay_layout
     /// <summary>The business tile's panels: the choice, the open panel and each kind's management panel.</summary>
     public readonly Business_panels Business = new();
 
+    /// <summary>The property panel, its search, its offer and its sale confirmation.</summary>
+    public readonly Estate_panels Estate = new();
     /// <summary>The goals panel, which is also the end-of-game table.</summary>
     public readonly Achiv_panels Achiv = new();
 
@@ -174,6 +176,7 @@ public sealed class Gameplay_layout
         Skills.Add_to(Root);
         Bank.Add_to(Root);
         Business.Add_to(Root);
+        Estate.Add_to(Root);
         Achiv.Add_to(Root);
 
         Game_menu = Root.Add(new Panel("Game_menu", visible: false));

@@ -174,6 +174,16 @@ internal sealed class Private_display : IDisposable
         Xdotool_run(deadline, "keyup", "--window", id, key);
     }
 
+    /// <summary>Several keys in turn, each let go and given a moment before the next.</summary>
+    public void Keys(nuint window, Deadline deadline, params string[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Key(window, key, deadline);
+            Thread.Sleep(150);
+        }
+    }
+
     /// <summary>Closes the window the way a window manager's close button does.</summary>
     public void Close_window(nuint window) => Native.Request_close(Name, window);
 

@@ -7,14 +7,15 @@ public sealed class Pictures_tests
 {
     private const int W = 110, H = 70;
 
-    public static TheoryData<string, int> Sets => new() { { "house", Pictures.House_count }, { "car", Pictures.Car_count } };
+    public static TheoryData<string, int> Sets => new() { { "house", Pictures.House_count }, { "car", Pictures.Car_count }, { "estate", Pictures.Estate_count } };
 
-    public static TheoryData<string, int> All_sets => new() { { "house", Pictures.House_count }, { "car", Pictures.Car_count }, { "beach", 1 } };
+    public static TheoryData<string, int> All_sets => new() { { "house", Pictures.House_count }, { "car", Pictures.Car_count }, { "estate", Pictures.Estate_count }, { "beach", 1 } };
 
     private static Color[] Draw(string kind, int n) => kind switch
     {
         "house" => Pictures.House(n, W, H),
         "car" => Pictures.Car(n, W, H),
+        "estate" => Pictures.Estate(n, W, H),
         _ => Pictures.Beach_picture(W, H),
     };
 
@@ -64,6 +65,7 @@ public sealed class Pictures_tests
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => Pictures.House(Pictures.House_count, W, H));
         Assert.Throws<ArgumentOutOfRangeException>(() => Pictures.Car(-1, W, H));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Pictures.Estate(Pictures.Estate_count, W, H));
     }
 
     [Fact]
