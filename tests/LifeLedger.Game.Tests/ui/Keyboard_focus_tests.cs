@@ -59,7 +59,7 @@ public sealed class Keyboard_focus_tests
     }
 
     [Fact]
-    public void Menu_tiles_without_a_panel_are_dimmed_and_left_out_of_the_walk_while_the_others_answer()
+    public void Every_menu_tile_has_its_panel_answers_and_is_in_the_walk()
     {
         var s = Open();
         s.Keys.Focus.Key(Focus_key.Next);
@@ -74,7 +74,7 @@ public sealed class Keyboard_focus_tests
         Assert.Contains("icn_events", stops);
         Assert.Contains("icn_trade", stops);
         Assert.Contains("icn_banking", stops);
-        Assert.False(s.Layout.icn_estate.Click());
+        Assert.All(s.Layout.Menu_buttons, tile => Assert.True(tile.Interactable, $"{tile.Name} is dimmed"));
     }
 
     [Theory]

@@ -162,10 +162,14 @@ public class Text_manager_tests
     [Fact]
     public void A_language_without_a_shipped_file_shows_the_english_texts()
     {
-        var english = Catalogue(new FolderTextResources(), lang: 0);
+        // A folder that ships the English file only, as a game would before a language's file is written.
+        var folder = Directory.CreateTempSubdirectory("lang-").FullName;
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "assets", "lang", "EN.xml"), Path.Combine(folder, "EN.xml"));
+        var english = Catalogue(new FolderTextResources(folder), lang: 0);
         english.LoadText();
-        var german = Catalogue(new FolderTextResources(), lang: 3);
+        var german = Catalogue(new FolderTextResources(folder), lang: 3);
         german.LoadText();
+        Directory.Delete(folder, recursive: true);
 
         Assert.Equal("DE", Text_manager.filename);
         foreach (var f in Text_fields())
