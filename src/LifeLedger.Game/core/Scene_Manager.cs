@@ -1,6 +1,7 @@
 using LifeLedger.Game.Business;
 using LifeLedger.Game.Career;
 using LifeLedger.Game.Events;
+using LifeLedger.Game.Lifetime;
 using LifeLedger.Game.Life;
 using LifeLedger.Game.Markets;
 using LifeLedger.Game.Persistence;
@@ -166,8 +167,17 @@ public sealed class Scene_Manager
         }
         turn ??= Build_turn();
         num_show.Week_start();
-        foreach (var step in turn) step();
+        foreach (var step in turn)
+        {
+            history?.Step_starts(step);
+            step();
+            history?.Step_ends(step);
+        }
+        history?.Turn_ends();
     }
+
+    /// <summary>Watches the turn's steps for the life's history; it changes nothing.</summary>
+    public History_recorder? history;
 
     private Action[]? turn;
 
