@@ -40,10 +40,10 @@ public sealed class Sell_bus_conf
     /// </summary>
     public void Sell()
     {
-        var asked = row;
+        var (asked, at) = (row, index);
         Close();
         if (asked == null || !p.stakes.Children.Contains(asked)) return;
-        calc.Sell_Bus(index);
+        calc.Sell_Bus(at);
     }
 
     public void Close()
