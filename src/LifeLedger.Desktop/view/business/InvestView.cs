@@ -23,6 +23,7 @@ internal sealed class InvestView
     private readonly Skin skin;
     private readonly Invest_panels p;
     private readonly VerticalStackPanel rows;
+    private readonly Widget empty;
     private readonly Widget scrim;
     private BindingList row_bindings = new();
     private int seen = int.MinValue;
@@ -45,9 +46,14 @@ internal sealed class InvestView
         var headings = Row_grid();
         var cells = new[] { p.business_name, p.bus_size, p.man_header, p.earned_last_mon, p.status, p.sold_for };
         for (int i = 0; i < cells.Length; i++) Widget_kit.At(headings, view.Label(cells[i], skin.Small, Palette.InkMuted), i);
-        column.Widgets.Add(headings);
+        // Padded as a row is, so each heading stands over its column.
+        var over = new UiPanel { Padding = Row_padding };
+        over.Widgets.Add(headings);
+        column.Widgets.Add(over);
 
         rows = new VerticalStackPanel { Spacing = view.Px(6) };
+        // No stakes yet: a dash keeps the list from looking broken.
+        empty = new Myra.Graphics2D.UI.Label { Text = "\u2014", Font = skin.Body, TextColor = Palette.InkMuted, Padding = Row_padding };
         var scroll = new Drag_scroll_viewer { Content = rows, Height = view.Px(List_height), ShowHorizontalScrollBar = false };
         scroll.VerticalScrollBackground = skin.Pictures.Track;
         scroll.VerticalScrollKnob = skin.Pictures.Knob;
@@ -102,6 +108,7 @@ internal sealed class InvestView
         var children = p.stakes.Children;
         for (int i = 0; i < children.Count; i++)
             if (children[i] is Inv_bus_show row) rows.Widgets.Add(Row(row));
+        if (rows.Widgets.Count == 0) rows.Widgets.Add(empty);
     }
 
     /// <summary>A stake: its cells under the headings, its status in the game's colour, its sell button last.</summary>
@@ -115,11 +122,13 @@ internal sealed class InvestView
             label.VerticalAlignment = VerticalAlignment.Center;
             Widget_kit.At(grid, label, i);
         }
-        Widget_kit.At(grid, Widget_kit.Button(row_bindings, row.sell_btn, skin.Soft, skin.Small, null, view.Px(12), new Thickness(view.Px(12), view.Px(6))), 6);
-        var back = new UiPanel { Background = skin.Button.With(Palette.CardSoft), Padding = new Thickness(view.Px(10), view.Px(6)) };
+        Widget_kit.At(grid, BusinessView.Wide(Widget_kit.Button(row_bindings, row.sell_btn, skin.Tile, skin.Small, null, view.Px(12), new Thickness(view.Px(12), view.Px(6)))), 6);
+        var back = new UiPanel { Background = skin.Button.With(Palette.CardSoft), Padding = Row_padding };
         back.Widgets.Add(grid);
         return back;
     }
+
+    private Thickness Row_padding => new(view.Px(10), view.Px(6));
 
     private Grid Row_grid() => Widget_kit.Columns(view.Px(8), Fill, Px(Size_width), Px(Manage_width), Px(Invested_width), Px(Status_width), Px(Sale_width), Px(70));
 
