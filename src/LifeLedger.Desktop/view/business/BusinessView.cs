@@ -50,7 +50,7 @@ internal sealed class BusinessView : IDisposable
         }
         open.Widgets.Add(view.Button_row(view.Button(p.close_btn_txt, skin.Soft, skin.BodyBold)));
 
-        invest = new InvestView(view, front, p.Invest);
+        invest = new InvestView(view, front, p.Invest, device, fonts);
         bar = new BarView(view, front, p.Bar, device, fonts);
         rest = new BarView(view, front, p.Rest, device, fonts);
         mining = new MiningView(view, front, p.Mining, device, fonts);
@@ -78,6 +78,7 @@ internal sealed class BusinessView : IDisposable
 
     public void Dispose()
     {
+        invest.Dispose();
         bar.Dispose();
         rest.Dispose();
         mining.Dispose();

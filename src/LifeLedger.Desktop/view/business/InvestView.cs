@@ -1,5 +1,6 @@
 using LifeLedger.Game.Business;
 using LifeLedger.Game.Ui.Controls;
+using Microsoft.Xna.Framework.Graphics;
 using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
@@ -14,13 +15,14 @@ namespace LifeLedger.Desktop.View.Business;
 /// The rows come and go with the stakes: they are made again whenever the game rebuilt its list, with bindings of
 /// their own; the focus ring scrolls a row it walks to into view.
 /// </summary>
-internal sealed class InvestView
+internal sealed class InvestView : IDisposable
 {
-    private const float Card_width = 940, List_height = 300;
+    private const float Card_width = 940, Offer_width = 760, Question_width = 480, List_height = 300;
     private const float Size_width = 90, Manage_width = 110, Invested_width = 130, Status_width = 96, Sale_width = 140;
 
     private readonly GameplayView view;
     private readonly Skin skin;
+    private readonly Skin? own_skin;
     private readonly Invest_panels p;
     private readonly VerticalStackPanel rows;
     private readonly Widget empty;
@@ -28,33 +30,33 @@ internal sealed class InvestView
     private BindingList row_bindings = new();
     private int seen = int.MinValue;
 
-    public InvestView(GameplayView view, UiPanel front, Invest_panels panels)
+    public InvestView(GameplayView view, UiPanel front, Invest_panels panels, GraphicsDevice device, Fonts fonts)
     {
         this.view = view;
-        skin = view.Skin;
         p = panels;
+        // A narrow window (the tablet's) draws the cards at a smaller scale rather than cutting the columns.
+        float fit = (view.G.Width - 2 * Geometry.Margin) / Card_width;
+        skin = fit < 1 ? own_skin = new Skin(device, fonts, view.Skin.Scale * fit, 0, 0) : view.Skin;
 
-        var column = view.Dialog(front, p.invest_table, out var card);
-        // A narrow window keeps the card inside it; the name column gives up the room.
-        card.Width = Math.Min(view.Px(Card_width), view.Px(view.G.Width - 2 * Geometry.Margin));
-        var header = Widget_kit.Columns(view.Px(10), Fill, Auto, Auto);
-        Widget_kit.At(header, view.Label(p.header, skin.Title), 0);
-        Widget_kit.At(header, view.Button(p.look_offers, skin.Accent, skin.BodyBold), 1);
-        Widget_kit.At(header, view.Button(p.close_btn, skin.Soft, skin.BodyBold), 2);
+        var column = Dialog(front, p.invest_table, Card_width);
+        var header = Widget_kit.Columns(Px(10), Fill, Auto, Auto);
+        Widget_kit.At(header, Label(p.header, skin.Title), 0);
+        Widget_kit.At(header, Button(p.look_offers, skin.Accent, skin.BodyBold), 1);
+        Widget_kit.At(header, Button(p.close_btn, skin.Soft, skin.BodyBold), 2);
         column.Widgets.Add(header);
 
         var headings = Row_grid();
         var cells = new[] { p.business_name, p.bus_size, p.man_header, p.earned_last_mon, p.status, p.sold_for };
-        for (int i = 0; i < cells.Length; i++) Widget_kit.At(headings, view.Label(cells[i], skin.Small, Palette.InkMuted), i);
+        for (int i = 0; i < cells.Length; i++) Widget_kit.At(headings, Label(cells[i], skin.Small, Palette.InkMuted), i);
         // Padded as a row is, so each heading stands over its column.
         var over = new UiPanel { Padding = Row_padding };
         over.Widgets.Add(headings);
         column.Widgets.Add(over);
 
-        rows = new VerticalStackPanel { Spacing = view.Px(6) };
+        rows = new VerticalStackPanel { Spacing = Px(6) };
         // No stakes yet: a dash keeps the list from looking broken.
         empty = new Myra.Graphics2D.UI.Label { Text = "\u2014", Font = skin.Body, TextColor = Palette.InkMuted, Padding = Row_padding };
-        var scroll = new Drag_scroll_viewer { Content = rows, Height = view.Px(List_height), ShowHorizontalScrollBar = false };
+        var scroll = new Drag_scroll_viewer { Content = rows, Height = Px(List_height), ShowHorizontalScrollBar = false };
         scroll.VerticalScrollBackground = skin.Pictures.Track;
         scroll.VerticalScrollKnob = skin.Pictures.Knob;
         column.Widgets.Add(scroll);
@@ -63,25 +65,26 @@ internal sealed class InvestView
         scrim = new UiPanel { Background = new SolidBrush(Palette.Scrim), Visible = false };
         front.Widgets.Add(scrim);
 
-        var offer = view.Dialog(front, p.offer_table, out var offer_card);
-        offer_card.Width = Math.Min(view.Px(760), view.Px(view.G.Width - 2 * Geometry.Margin));
-        offer.Widgets.Add(view.Label(p.invest_header, skin.Title));
-        offer.Widgets.Add(view.Label(p.select_bus_type, skin.BodyBold));
+        var offer = Dialog(front, p.offer_table, Offer_width);
+        offer.Widgets.Add(Label(p.invest_header, skin.Title));
+        offer.Widgets.Add(Label(p.select_bus_type, skin.BodyBold));
         offer.Widgets.Add(Choice(p.type_drop));
-        offer.Widgets.Add(view.Label(p.how_much_inv, skin.BodyBold));
+        offer.Widgets.Add(Label(p.how_much_inv, skin.BodyBold));
         offer.Widgets.Add(Choice(p.size_drop));
-        var facts = new VerticalStackPanel { Spacing = view.Px(4) };
+        var facts = new VerticalStackPanel { Spacing = Px(4) };
         foreach (var line in new[] { p.bus_size_show, p.bus_price_show, p.bus_rev_show, p.bus_risk_show, p.investing_time_txt })
-            facts.Widgets.Add(view.Label(line, skin.Body));
-        var block = new UiPanel { Background = skin.Button.With(Palette.CardSoft), Padding = new Thickness(view.Px(14), view.Px(10)) };
+            facts.Widgets.Add(Label(line, skin.Body));
+        var block = new UiPanel { Background = skin.Button.With(Palette.CardSoft), Padding = new Thickness(Px(14), Px(10)) };
         block.Widgets.Add(facts);
         offer.Widgets.Add(block);
-        offer.Widgets.Add(view.Button_row(view.Button(p.close_inv_btn, skin.Soft, skin.BodyBold), view.Button(p.invest_btn, skin.Accent, skin.BodyBold)));
+        offer.Widgets.Add(view.Button_row(Button(p.close_inv_btn, skin.Soft, skin.BodyBold), Button(p.invest_btn, skin.Accent, skin.BodyBold)));
 
-        var sell = view.Dialog(front, p.sell_tbl, out _);
-        sell.Widgets.Add(view.Label(p.question, skin.Title, wrap: true));
-        sell.Widgets.Add(view.Button_row(view.Button(p.sell_close_btn, skin.Soft, skin.BodyBold), view.Button(p.sell_btn, skin.Accent, skin.BodyBold)));
+        var sell = Dialog(front, p.sell_tbl, Question_width);
+        sell.Widgets.Add(Label(p.question, skin.Title, wrap: true));
+        sell.Widgets.Add(view.Button_row(Button(p.sell_close_btn, skin.Soft, skin.BodyBold), Button(p.sell_btn, skin.Accent, skin.BodyBold)));
     }
+
+    public void Dispose() => own_skin?.Dispose();
 
     /// <summary>The rows now drawn, for tests.</summary>
     public int Row_count => rows.Widgets.Count;
@@ -122,21 +125,47 @@ internal sealed class InvestView
             label.VerticalAlignment = VerticalAlignment.Center;
             Widget_kit.At(grid, label, i);
         }
-        Widget_kit.At(grid, BusinessView.Wide(Widget_kit.Button(row_bindings, row.sell_btn, skin.Tile, skin.Small, null, view.Px(12), new Thickness(view.Px(12), view.Px(6)))), 6);
+        Widget_kit.At(grid, BusinessView.Wide(Widget_kit.Button(row_bindings, row.sell_btn, skin.Tile, skin.Small, null, Px(12), new Thickness(Px(12), Px(6)))), 6);
         var back = new UiPanel { Background = skin.Button.With(Palette.CardSoft), Padding = Row_padding };
         back.Widgets.Add(grid);
         return back;
     }
 
-    private Thickness Row_padding => new(view.Px(10), view.Px(6));
+    private Thickness Row_padding => new(Px(10), Px(6));
 
-    private Grid Row_grid() => Widget_kit.Columns(view.Px(8), Fill, Px(Size_width), Px(Manage_width), Px(Invested_width), Px(Status_width), Px(Sale_width), Px(70));
+    private Grid Row_grid() => Widget_kit.Columns(Px(8), Fill, Width(Size_width), Width(Manage_width), Width(Invested_width), Width(Status_width), Width(Sale_width), Width(70));
 
-    private Proportion Px(float units) => new(ProportionType.Pixels, view.Px(units));
+    private Proportion Width(float units) => new(ProportionType.Pixels, Px(units));
+
+    private int Px(float units) => skin.Px(units);
+
+    private Myra.Graphics2D.UI.Label Label(TextLabel control, FontStashSharp.SpriteFontBase font, Microsoft.Xna.Framework.Color? ink = null, bool wrap = false) =>
+        Widget_kit.Label(view.Bindings, control, font, ink, wrap);
+
+    private Myra.Graphics2D.UI.Button Button(Game.Ui.Controls.Button control, ButtonLook look, FontStashSharp.SpriteFontBase font) =>
+        Widget_kit.Button(view.Bindings, control, look, font, null, Px(12), new Thickness(Px(16), Px(10)));
+
+    /// <summary>A card in the middle of the window, shown with its panel, and its column of contents.</summary>
+    private VerticalStackPanel Dialog(UiPanel front, GamePanel control, float width)
+    {
+        var card = new UiPanel
+        {
+            Background = skin.Card,
+            Padding = new Thickness(Px(26)),
+            Width = Px(width),
+            HorizontalAlignment = HorizontalAlignment.Center,
+            VerticalAlignment = VerticalAlignment.Center,
+        };
+        view.Bindings.Add(new VisibleBinding(control, card));
+        var column = new VerticalStackPanel { Spacing = Px(14) };
+        card.Widgets.Add(column);
+        front.Widgets.Add(card);
+        return column;
+    }
 
     private Grid Choice(DropDown drop)
     {
-        var grid = new Grid { ColumnSpacing = view.Px(6) };
+        var grid = new Grid { ColumnSpacing = Px(6) };
         view.Bindings.Add(new ChoiceBinding(drop, grid, skin, skin.Small));
         return grid;
     }
