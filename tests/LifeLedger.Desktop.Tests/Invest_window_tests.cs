@@ -1,9 +1,6 @@
-using LifeLedger.Desktop.Run;
 using LifeLedger.Desktop.Tests.Support;
 using LifeLedger.Desktop.View;
-using LifeLedger.Game.Ui;
 using Xunit.Abstractions;
-using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace LifeLedger.Desktop.Tests;
 
@@ -23,8 +20,6 @@ public sealed class Invest_window_tests : IDisposable
 
     public void Dispose() => scratch.Dispose();
 
-    private static uint Pack(XnaColor c) => (uint)(c.R << 16 | c.G << 8 | c.B);
-
     private static void Keys(Private_display display, nuint window, Deadline deadline, params string[] keys)
     {
         foreach (var key in keys)
@@ -39,28 +34,14 @@ public sealed class Invest_window_tests : IDisposable
     {
         Window_tools.Require_input();
         var deadline = new Deadline(Limit);
-        var (data, config) = (scratch.Sub("data"), scratch.Sub("config"));
-        Business_save.Write(data, config);
-        var script = Path.Combine(scratch.Path, "continue.txt");
-        File.WriteAllLines(script, ["cont_game_btn"]);
-        using var display = Private_display.Start(deadline);
-        using var game = Window_run.Start(scratch, display, "--data-dir", data, "--config-dir", config, "--seed", "7",
-            "--script", script, "--report-state");
-        var window = display.Find_window("LifeLedger", deadline);
-
-        var canvas = new Canvas_scaler();
-        var g = new Geometry(canvas.Reference_width, canvas.Reference_height, canvas.Is_tablet);
-        var stage = Stage.Fit(Private_display.Width, Private_display.Height, canvas.Reference_width, canvas.Reference_height);
-        var layout = new Gameplay_layout();
-        var tile = g.Menu_boxes()[layout.Menu_buttons.ToList().IndexOf(layout.icn_business)];
-        (int, int) business_tile = ((int)(stage.Bounds.X + tile.CenterX * stage.Scale), (int)(stage.Bounds.Y + (tile.Y + tile.H / 2) * stage.Scale));
+        using var run = new Continued_window(scratch, deadline, Business_save.Write);
+        var (display, game, window) = (run.Display, run.Game, run.Window);
+        var business_tile = Continued_window.Tile(l => l.icn_business);
         // A spot inside the list's card but left of the narrower choice card, and a spot of bare sky the cards
         // cover or dim.
         (int X, int Y) list_edge = (180, 360), sky = (Private_display.Width / 2, Private_display.Height / 4);
-        var (white, background) = (Pack(Palette.Card), Pack(Palette.Background));
-        game.Wait_for_pixel(display, window, (346, 690), p => p == white, "the gameplay screen", deadline);
-        Thread.Sleep(300);
-
+        var (white, background) = (Continued_window.Pack(Palette.Card), Continued_window.Pack(Palette.Background));
+        run.Wait_for_gameplay(deadline);
         // The choice opens; the first Tab shows the focus on the owned business, the second moves it to the
         // investments, Enter opens the list with the focus on the offer's button, and Enter opens the offer.
         display.Click(window, business_tile, deadline);
@@ -93,14 +74,9 @@ public sealed class Invest_window_tests : IDisposable
         Keys(display, window, deadline, "Tab", "Tab", "Return");
         game.Wait_for_pixel(display, window, list_edge, p => p == white, "Enter on the investments to open the list again", deadline);
         Thread.Sleep(400);
-        var shot = Native.Pixels(display.Name, window, Private_display.Width, Private_display.Height);
-        Assert.NotNull(shot);
-        var keep = Environment.GetEnvironmentVariable("LIFELEDGER_KEEP_SHOTS");
-        var folder = string.IsNullOrEmpty(keep) ? scratch.Sub("shots") : Directory.CreateDirectory(keep).FullName;
-        Png.Save(Path.Combine(folder, "investments.png"),
-            shot!.Select(p => new XnaColor((int)(p >> 16 & 0xFF), (int)(p >> 8 & 0xFF), (int)(p & 0xFF))).ToArray(), Private_display.Width, Private_display.Height);
+        var shot = run.Shot(scratch, "investments.png");
         // The stake's row is drawn: its status word in the colour of a growing or a falling stake.
-        Assert.True(shot!.Count(p => p == Pack(Palette.Gain) || p == Pack(Palette.Loss)) >= 15, "the list shows no stake's status");
+        Assert.True(shot.Count(p => p == Continued_window.Pack(Palette.Gain) || p == Continued_window.Pack(Palette.Loss)) >= 15, "the list shows no stake's status");
 
         // From the offer's button the focus passes the close button to the row's sell button; the question's focus
         // starts on keeping the stake, one Tab more on selling it.
@@ -110,9 +86,9 @@ public sealed class Invest_window_tests : IDisposable
         Thread.Sleep(500);
 
         display.Close_window(window);
-        var run = game.Wait_for_exit(deadline);
-        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
-        var state = State_line.From_output(run.Stdout);
+        var exit = game.Wait_for_exit(deadline);
+        Assert.True(exit.Exit_code == 0, $"exit code {exit.Exit_code}; stderr:\n{exit.Stderr}");
+        var state = State_line.From_output(exit.Stdout);
         output.WriteLine(state.Text);
         // Three weeks on, the stake sold: the list is open under the pop-up that says so.
         Assert.Equal(("3", "0", "", "1"), (state["week_count"], state["stakes"], state["bus_sale_price"], state["popups"]));
