@@ -148,15 +148,7 @@ internal sealed class InvestView : IDisposable
     /// <summary>A card in the middle of the window, shown with its panel, and its column of contents.</summary>
     private VerticalStackPanel Dialog(UiPanel front, GamePanel control, float width)
     {
-        var card = new UiPanel
-        {
-            Background = skin.Card,
-            Padding = new Thickness(Px(26)),
-            Width = Px(width),
-            HorizontalAlignment = HorizontalAlignment.Center,
-            VerticalAlignment = VerticalAlignment.Center,
-        };
-        view.Bindings.Add(new VisibleBinding(control, card));
+        var card = Widget_kit.Centred_card(view.Bindings, skin, control, Px(width), Px(26));
         var column = new VerticalStackPanel { Spacing = Px(14) };
         card.Widgets.Add(column);
         front.Widgets.Add(card);
