@@ -18,7 +18,7 @@ namespace LifeLedger.Desktop.View.Business;
 internal sealed class InvestView : IDisposable
 {
     private const float Card_width = 940, Offer_width = 760, Question_width = 480, List_height = 300;
-    private const float Size_width = 90, Manage_width = 110, Invested_width = 130, Status_width = 96, Sale_width = 140;
+    private const float Name_width = 190, Size_width = 80, Manage_width = 104, Invested_width = 120, Status_width = 90, Sale_width = 130, Sell_width = 64;
 
     private readonly GameplayView view;
     private readonly Skin skin;
@@ -125,7 +125,7 @@ internal sealed class InvestView : IDisposable
             label.VerticalAlignment = VerticalAlignment.Center;
             Widget_kit.At(grid, label, i);
         }
-        Widget_kit.At(grid, BusinessView.Wide(Widget_kit.Button(row_bindings, row.sell_btn, skin.Tile, skin.Small, null, Px(12), new Thickness(Px(12), Px(6)))), 6);
+        Widget_kit.At(grid, BusinessView.Wide(Widget_kit.Button(row_bindings, row.sell_btn, skin.Tile, skin.Small, null, Px(12), new Thickness(Px(12), Px(6)))), 7);
         var back = new UiPanel { Background = skin.Button.With(Palette.CardSoft), Padding = Row_padding };
         back.Widgets.Add(grid);
         return back;
@@ -133,7 +133,11 @@ internal sealed class InvestView : IDisposable
 
     private Thickness Row_padding => new(Px(10), Px(6));
 
-    private Grid Row_grid() => Widget_kit.Columns(Px(8), Fill, Width(Size_width), Width(Manage_width), Width(Invested_width), Width(Status_width), Width(Sale_width), Width(70));
+    /// <summary>
+    /// The columns from the left at fixed widths, then the room left, then the sell button: the list's scroll bar,
+    /// when it shows, takes its width from that room, so the cells stay under their headings.
+    /// </summary>
+    private Grid Row_grid() => Widget_kit.Columns(Px(8), Width(Name_width), Width(Size_width), Width(Manage_width), Width(Invested_width), Width(Status_width), Width(Sale_width), Fill, Width(Sell_width));
 
     private Proportion Width(float units) => new(ProportionType.Pixels, Px(units));
 
