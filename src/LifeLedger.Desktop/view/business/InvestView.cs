@@ -18,7 +18,7 @@ namespace LifeLedger.Desktop.View.Business;
 internal sealed class InvestView : IDisposable
 {
     private const float Card_width = 940, Offer_width = 760, Question_width = 480, List_height = 300;
-    private const float Name_width = 190, Size_width = 80, Manage_width = 104, Invested_width = 120, Status_width = 90, Sale_width = 130, Sell_width = 64;
+    private const float Name_width = 180, Size_width = 80, Manage_width = 104, Invested_width = 120, Status_width = 90, Sale_width = 142, Sell_width = 64;
 
     private readonly GameplayView view;
     private readonly Skin skin;
