@@ -45,13 +45,9 @@ public sealed class Inv_bus_show : Panel
         sell_btn.OnClick = Activate_sell_tbl;
     }
 
-    /// <summary>Whether the stake grows, for a drawer that marks it beside the status word.</summary>
-    public bool Growing { get; private set; }
-
     public void Set_Values(string name_set, string size_set, long invested_set, long sell_price, float man, bool bus_stat, Text_manager text)
     {
         sale_price = sell_price;
-        Growing = bus_stat;
         bus_name.Text = name_set;
         bus_size.Text = size_set;
         manage_bus_text.Text = Number_text.Percent(man);

@@ -23,13 +23,14 @@ public sealed class Invest_txt
         V = v;
         this.text = text;
         p = bus.Invest;
+        this.conf = conf;
+        this.click = click;
+        // The business tile's investments choice opens the list in its place.
         bus.investment_choose_btn.OnClick = () =>
         {
             bus.choose_table.Hide();
             Show();
         };
-        this.conf = conf;
-        this.click = click;
         p.look_offers.OnClick = p.offer_table.Show;
         p.close_inv_btn.OnClick = p.offer_table.Hide;
         p.close_btn.OnClick = Hide;

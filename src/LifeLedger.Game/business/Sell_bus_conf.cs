@@ -21,9 +21,6 @@ public sealed class Sell_bus_conf
 
     public void Link(Invest_calc calc) => this.calc = calc;
 
-    /// <summary>The row the question was asked for, while it is open.</summary>
-    public Inv_bus_show? Row => p.sell_tbl.Visible ? row : null;
-
     public void Activate_table(string bus_name, Inv_bus_show bus_group_temp, int setter, string price_txt)
     {
         p.question.Text = text.do_you_want + " " + bus_name + " " + text.buy_for + " " + price_txt + " ?";
