@@ -1,5 +1,7 @@
+using LifeLedger.Desktop.Run;
 using LifeLedger.Desktop.Tests.Support;
 using LifeLedger.Desktop.View;
+using LifeLedger.Game.Ui;
 using Xunit.Abstractions;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
@@ -21,7 +23,7 @@ public sealed class Business_window_tests : IDisposable
 
     public void Dispose() => scratch.Dispose();
 
-    private static uint Pack(XnaColor c) => Continued_window.Pack(c);
+    private static uint Pack(XnaColor c) => (uint)(c.R << 16 | c.G << 8 | c.B);
 
     /// <summary>
     /// Each kind by its type, its open-card row (its height at 1280x720), its record fields' suffix and the money a client
@@ -35,15 +37,28 @@ public sealed class Business_window_tests : IDisposable
     {
         Window_tools.Require_input();
         var deadline = new Deadline(Limit);
-        using var run = new Continued_window(scratch, deadline, Business_save.Write);
-        var (display, game, window) = (run.Display, run.Game, run.Window);
-        var business_tile = Continued_window.Tile(l => l.icn_business);
+        var (data, config) = (scratch.Sub("data"), scratch.Sub("config"));
+        Business_save.Write(data, config);
+        var script = Path.Combine(scratch.Path, "continue.txt");
+        File.WriteAllLines(script, ["cont_game_btn"]);
+        using var display = Private_display.Start(deadline);
+        using var game = Window_run.Start(scratch, display, "--data-dir", data, "--config-dir", config, "--seed", "7",
+            "--script", script, "--report-state");
+        var window = display.Find_window("LifeLedger", deadline);
+
+        var canvas = new Canvas_scaler();
+        var g = new Geometry(canvas.Reference_width, canvas.Reference_height, canvas.Is_tablet);
+        var stage = Stage.Fit(Private_display.Width, Private_display.Height, canvas.Reference_width, canvas.Reference_height);
+        var layout = new Gameplay_layout();
+        var tile = g.Menu_boxes()[layout.Menu_buttons.ToList().IndexOf(layout.icn_business)];
+        (int, int) business_tile = ((int)(stage.Bounds.X + tile.CenterX * stage.Scale), (int)(stage.Bounds.Y + (tile.Y + tile.H / 2) * stage.Scale));
         // Places on the cards as drawn at 1280x720: the owned-business choice, the kind's open button, the second
         // markup option, the take-dividends button, the 100% button, and a spot of the card's foot.
         (int X, int Y) my_business = (640, 320), open_kind = (577, open_row_y), normal_prices = (509, 572), take = (382, 244),
             all = (817, 358), card_foot = (640, 609);
         var white = Pack(Palette.Card);
-        run.Wait_for_gameplay(deadline);
+        game.Wait_for_pixel(display, window, (346, 690), p => p == white, "the gameplay screen", deadline);
+        Thread.Sleep(300);
 
         display.Click(window, business_tile, deadline);
         game.Wait_for_pixel(display, window, my_business, p => p != white, "the click on the business tile to open the choice", deadline);
@@ -68,10 +83,16 @@ public sealed class Business_window_tests : IDisposable
         display.Click(window, my_business, deadline);
         game.Wait_for_pixel(display, window, card_foot, p => p == white, $"the owned-business choice to show the {kind}'s card", deadline);
         Thread.Sleep(300);
-        var shot = run.Shot(scratch, kind + ".png");
-        Assert.True(shot.Distinct().Count() >= 200, $"the {kind}'s card is drawn with too few colours");
+        var shot = Native.Pixels(display.Name, window, Private_display.Width, Private_display.Height);
+        Assert.NotNull(shot);
+        // LIFELEDGER_KEEP_SHOTS=DIR keeps the picture for a look by eye.
+        var keep = Environment.GetEnvironmentVariable("LIFELEDGER_KEEP_SHOTS");
+        var folder = string.IsNullOrEmpty(keep) ? scratch.Sub("shots") : Directory.CreateDirectory(keep).FullName;
+        Png.Save(Path.Combine(folder, kind + ".png"),
+            shot!.Select(p => new XnaColor((int)(p >> 16 & 0xFF), (int)(p >> 8 & 0xFF), (int)(p & 0xFF))).ToArray(), Private_display.Width, Private_display.Height);
+        Assert.True(shot!.Distinct().Count() >= 200, $"the {kind}'s card is drawn with too few colours");
         // Three weekly losses (no clients yet) hang below the chart's zero line in the loss colour.
-        Assert.True(shot.Count(p => p == Pack(Palette.Loss)) >= 150, "the results chart shows no losing weeks");
+        Assert.True(shot!.Count(p => p == Pack(Palette.Loss)) >= 150, "the results chart shows no losing weeks");
 
         display.Click(window, take, deadline);
         Thread.Sleep(400);
@@ -81,9 +102,9 @@ public sealed class Business_window_tests : IDisposable
         game.Wait_for_pixel(display, window, card_foot, p => p != white, $"Escape to close the {kind}'s card", deadline);
 
         display.Close_window(window);
-        var exit = game.Wait_for_exit(deadline);
-        Assert.True(exit.Exit_code == 0, $"exit code {exit.Exit_code}; stderr:\n{exit.Stderr}");
-        var state = State_line.From_output(exit.Stdout);
+        var run = game.Wait_for_exit(deadline);
+        Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
+        var state = State_line.From_output(run.Stdout);
         output.WriteLine(state.Text);
         // Markup level 1, three weeks booked, then the whole account paid out.
         Assert.Equal((type.ToString(), "1", client_rev, "0", "0"), (state["my_business_type"], state["nazenka_set" + suffix],

@@ -145,9 +145,9 @@ public sealed class Gameplay_screen
         screen.activ_txt.Write_fixed();
         screen.spend_txt.Write_fixed();
         screen.skills.Start();
-        screen.business.Write_labels();
         screen.bus_inv_txt.Write_labels();
         screen.bus_inv.Refresh();
+        screen.business.Write_labels();
         screen.Wire_buttons();
         screen.advert_card?.Attach(screen.Layout.Sponsor, screen.text_man);
         screen.ads.Start();
