@@ -62,10 +62,13 @@ public sealed class Invest_window_tests : IDisposable
         display.Xdotool_run(deadline, "mousemove", "--window", window.ToString(System.Globalization.CultureInfo.InvariantCulture),
             sky.X.ToString(System.Globalization.CultureInfo.InvariantCulture), sky.Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Thread.Sleep(300);
+        // Escape after each week closes what pop-ups the week brought (a random event's, say), so the next Space
+        // runs the next week instead of closing one.
         for (int week = 0; week < 3; week++)
         {
             display.Key(window, "space", deadline);
-            Thread.Sleep(500);
+            Thread.Sleep(400);
+            Keys(display, window, deadline, "Escape", "Escape", "Escape");
         }
 
         display.Click(window, business_tile, deadline);
