@@ -34,7 +34,7 @@ public sealed class Invest_window_tests : IDisposable
     {
         Window_tools.Require_input();
         var deadline = new Deadline(Limit);
-        using var run = new Continued_window(scratch, deadline, Business_save.Write);
+        using var run = new Continued_window(scratch, deadline, (data, config) => Business_save.Write(data, config));
         var (display, game, window) = (run.Display, run.Game, run.Window);
         var business_tile = Continued_window.Tile(l => l.icn_business);
         // A spot inside the list's card but left of the narrower choice card, and a spot of bare sky the cards
