@@ -46,6 +46,8 @@ internal sealed class GameplayView : IDisposable
     private readonly Business.BusinessView business;
     private readonly Events.GoalsView goals;
     private readonly Business.EstateView estate;
+    private readonly Lifetime.LifetimeView lifetime;
+    private readonly Keyboard_focus focus;
     private readonly FocusRing ring;
 
     /// <param name="scenes">The window's house, car and seaside pictures, kept across views.</param>
@@ -88,14 +90,16 @@ internal sealed class GameplayView : IDisposable
         business = new Business.BusinessView(this, front, l.Business, device, fonts);
         goals = new Events.GoalsView(this, front, l.Achiv, device);
         estate = new Business.EstateView(this, front, l.Estate);
-        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).ToArray();
+        lifetime = new Lifetime.LifetimeView(this, front, l.Lifetime, device);
+        focus = screen.Keys.Focus;
+        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).Concat(lifetime.Overlays).ToArray();
         Build_game_menu(front);
         Build_bankruptcy(front);
         Build_summary(front);
         Build_rate(front);
         // A diamonds card opened over one of the cards above (the bankruptcy's skip, say) and the advert over
         // the get-diamonds card each dim what lies beneath, which then takes no clicks either.
-        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).ToArray();
+        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).Concat(lifetime.Overlays).ToArray();
         front.Widgets.Add(diamonds_scrim = Scrim());
         Build_no_diamonds(front);
         AdvertView.Build_get_diamonds(this, front, l.Get_diamonds);
@@ -125,6 +129,9 @@ internal sealed class GameplayView : IDisposable
 
     internal BindingList Bindings => bindings;
 
+    /// <summary>The dashboard and the journal, for tests of their charts.</summary>
+    internal Lifetime.LifetimeView Lifetime_view => lifetime;
+
     /// <summary>The market screens' views, for tests of their charts.</summary>
     internal Markets.MarketViews Markets_view => markets;
 
@@ -146,6 +153,7 @@ internal sealed class GameplayView : IDisposable
         business.Refresh();
         goals.Refresh();
         estate.Refresh();
+        lifetime.Refresh(focus.Focused?.Control);
         bool dim = false;
         for (int i = 0; i < overlays.Length; i++) dim |= overlays[i].Visible;
         if (scrim.Visible != dim) scrim.Visible = dim;
@@ -188,6 +196,7 @@ internal sealed class GameplayView : IDisposable
         bank.Dispose();
         business.Dispose();
         goals.Dispose();
+        lifetime.Dispose();
         ring.Dispose();
         skin.Dispose();
     }
@@ -365,6 +374,14 @@ internal sealed class GameplayView : IDisposable
         column.Widgets.Add(new UiPanel { Height = Px(2) });
         foreach (var stat in new[] { l.happiness_change, l.health_change, l.money_change, l.start_reputation, l.start_fame })
             column.Widgets.Add(Label(stat, g.Tablet ? skin.Small : skin.Body, wrap: true));
+        var life = Widget_kit.Columns(Px(8), new Proportion(ProportionType.Fill), new Proportion(ProportionType.Fill));
+        foreach (var (button, at) in new[] { (l.dashboard_btn, 0), (l.journal_btn, 1) })
+        {
+            var widget = Button(button, skin.Soft, skin.Small, padX: 6, padY: g.Tablet ? 4 : 8);
+            widget.HorizontalAlignment = HorizontalAlignment.Stretch;
+            Widget_kit.At(life, widget, at);
+        }
+        column.Widgets.Add(life);
     }
 
     /// <summary>A need: its name over its bar, or beside it in the shorter tablet layout.</summary>

@@ -24,6 +24,9 @@ public sealed class Scene_Manager
     public const long Bankr_skip_money = 5000;
 
     public bool tutorial;
+
+    /// <summary>True when the opening step continued a saved game rather than starting a new one.</summary>
+    public bool Loaded { get; private set; }
     public bool can_ask_rate;
 
     public ISoundPlayer music_player;
@@ -106,6 +109,7 @@ public sealed class Scene_Manager
         {
             // With nothing loadable (no file, or only damaged ones) the game opens as a new one, market and all.
             var loaded = continuing && Load.XmlLoad() is Load_outcome.Loaded or Load_outcome.Loaded_backup;
+            Loaded = loaded;
             if (!loaded)
             {
                 PriceChanger_.Set_Prices();

@@ -30,6 +30,7 @@ public sealed class History_recorder
     private readonly StringBuilder pending = new(1024);
     private History_week week = new();
     private long last_money;
+    private long last_basis;
     private History_category press_category = History_category.Other;
     private Journal_kind press_kind = Journal_kind.Other;
     private object? step_owner;
@@ -70,13 +71,17 @@ public sealed class History_recorder
     {
         on = !tutorial;
         last_money = V.money;
+        last_basis = Basis();
         if (!on) return;
         var folder = platform.DataFolder;
         if (!loaded)
         {
-            History_file.Delete(folder, platform.Log);
+            // Through the writer: an append of the game left just before is still ahead of it in the queue.
+            var log = platform.Log;
+            platform.Writer.Queue_extra(() => Try(() => History_file.Delete(folder, log)));
             return;
         }
+        platform.Writer.Wait();
         var found = History_file.Load(folder, platform.Log, History_week.Ordinal_of(V));
         if (found is null) return;
         weeks.AddRange(found.Weeks);
@@ -97,13 +102,49 @@ public sealed class History_recorder
         (press_category, press_kind) = Panel_now();
     }
 
-    /// <summary>Books a change of money made since the last look to the panel last pressed on; every frame.</summary>
+    /// <summary>
+    /// Books a change of money made since the last look to the panel the press was made on, or else to the panel
+    /// open now (a row's button made after the screen opened); every frame.
+    /// </summary>
     public void Observe()
     {
         long now = V.money;
-        if (now == last_money) return;
-        Book(press_category, now - last_money);
+        var category = press_category != History_category.Other ? press_category : Panel_now().category;
+        // A press shows its effect at once: what changes after this look belongs to the next press or step.
+        press_category = History_category.Other;
+        if (now == last_money)
+        {
+            last_basis = Basis();
+            return;
+        }
+        Book_change(category, now - last_money);
         last_money = now;
+    }
+
+    /// <summary>
+    /// Books a change of money. On the trade desk the cash paid for goods or shares is no gain: what moved at the
+    /// average price paid goes to the moves, and only the rest (a sale above or below that price) to trading.
+    /// </summary>
+    private void Book_change(History_category category, long change)
+    {
+        long basis = Basis();
+        if (category == History_category.Trading)
+        {
+            long moved = Saturating.Subtract(last_basis, basis);
+            Book(History_category.Moves, moved);
+            Book(History_category.Trading, Saturating.Subtract(change, moved));
+        }
+        else Book(category, change);
+        last_basis = basis;
+    }
+
+    /// <summary>What the goods and shares held cost at their average price paid.</summary>
+    private long Basis()
+    {
+        long sum = 0;
+        for (int i = 0; i < Asset_book.Count; i++)
+            sum = Saturating.Add(sum, Asset_book.Value_of(Asset_book.Average(V, i), Asset_book.Holding(V, i)));
+        return sum;
     }
 
     /// <summary>Hands what the frame's pop-ups added to the writer; every frame, after <see cref="Observe"/>.</summary>
@@ -122,7 +163,8 @@ public sealed class History_recorder
     public void Step_ends(Action step)
     {
         long now = V.money;
-        if (now != last_money) Book(Step_category(step.Target, now - last_money), now - last_money);
+        if (now != last_money) Book_change(Step_category(step.Target, now - last_money), now - last_money);
+        else last_basis = Basis();
         last_money = now;
         step_owner = null;
     }

@@ -63,6 +63,9 @@ public sealed class History_week
 
     public static int Ordinal_of(Variables v) => v.year * 48 + v.month * 4 + v.week_count;
 
+    /// <summary>The week of the life, counted from 1 at the calendar's first week.</summary>
+    public static int Life_week(int ordinal) => Math.Max(1, ordinal - Starting_values.First_year * 48 + 1);
+
     /// <summary>The parts of the net worth as the record holds them now.</summary>
     public void Take_worth(Variables v)
     {

@@ -47,7 +47,12 @@ public sealed class Gameplay_focus : IFocus_layers
             for (int i = 0; i < buttons.Count; i++)
                 if (buttons[i] != l.icn_next_m) main.Add(buttons[i]);
         }
-        if (l.Status_panel.Visible) main.Add(l.help_btn);
+        if (l.Status_panel.Visible)
+        {
+            main.Add(l.help_btn);
+            main.Add(l.dashboard_btn);
+            main.Add(l.journal_btn);
+        }
         return main;
     }
 
