@@ -276,6 +276,8 @@ public sealed class Scene_Manager
     /// </summary>
     private bool Save_before_leaving(bool may_ask)
     {
+        // The pop-ups of this frame go to the history with the save, not after the window has gone.
+        history?.Update();
         save.Save();
         save.Wait();
         if (!save.Failing) return true;
