@@ -58,7 +58,7 @@ public sealed class Lifetime_panels : Panel_family
     /// <summary>The last weeks or the whole life.</summary>
     public readonly DropDown period_drop = new("period_drop");
     /// <summary>One bar per category, in the order of <see cref="History_category"/>.</summary>
-    public readonly Bar_chart flows_chart = new("flows_chart", History_week.Categories);
+    public readonly Bar_chart flows_chart = new("flows_chart", History_week.Categories) { Numbered = true };
     public readonly Flow_row[] flows = Enumerable.Range(0, History_week.Categories).Select(i => new Flow_row(i)).ToArray();
     public readonly TextLabel flows_total_txt = new("flows_total_txt");
     public readonly TextLabel flows_total_num = new("flows_total_num");

@@ -48,7 +48,7 @@ public sealed class Lifetime_txt
         p.dashboard_close_btn.Label.Text = t.close_;
         p.worth_chart.Week_caption = Text_manager.Name_of(t.week_txt);
         p.period_drop.SetOptions(new[] { t.period_recent, t.period_life });
-        for (int i = 0; i < History_week.Categories; i++) p.flows[i].name.Text = Category_name((History_category)i);
+        for (int i = 0; i < History_week.Categories; i++) p.flows[i].name.Text = Number_text.Plain(i + 1) + "  " + Category_name((History_category)i);
         p.flows_total_txt.Text = t.flows_total;
         p.header_journal.Text = t.journal_header;
         p.journal_close_btn.Label.Text = t.close_;

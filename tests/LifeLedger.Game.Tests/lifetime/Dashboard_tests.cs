@@ -41,7 +41,7 @@ public class Dashboard_tests
         long[] bars = Enumerable.Range(0, p.flows_chart.Count).Select(i => p.flows_chart[i]).ToArray();
         Assert.Equal(s.V.money - from, bars.Sum());
         Assert.Equal(Bar_chart.Signed(bars[(int)History_category.Living_costs]), p.flows[(int)History_category.Living_costs].amount.Text);
-        Assert.Equal("Living costs", p.flows[(int)History_category.Living_costs].name.Text);
+        Assert.Equal("8  Living costs", p.flows[(int)History_category.Living_costs].name.Text);
         Assert.StartsWith("Net worth: ", p.worth_txt.Text);
     }
 

@@ -44,8 +44,10 @@ internal sealed class LifetimeView : IDisposable
         var period = new Grid { ColumnSpacing = view.Px(6), Width = view.Px(MathF.Min(420, inner)) };
         view.Bindings.Add(new ChoiceBinding(p.period_drop, period, skin, skin.Small));
         column.Widgets.Add(period);
-        var below = Widget_kit.Columns(view.Px(16), new Proportion(ProportionType.Auto), new Proportion(ProportionType.Fill), new Proportion(ProportionType.Fill));
-        float bars_width = tablet ? 250 : 400;
+        float bars_width = tablet ? 250 : 420, gap = 16;
+        float table_width = (inner - bars_width - 2 * gap) / 2;
+        var below = Widget_kit.Columns(view.Px(gap), new Proportion(ProportionType.Pixels, view.Px(bars_width)),
+            new Proportion(ProportionType.Pixels, view.Px(table_width)), new Proportion(ProportionType.Pixels, view.Px(table_width)));
         flows = new BarChartWidget(p.flows_chart, skin.Small, device, view.Px(bars_width), view.Px(tablet ? 130 : 168), skin.Scale);
         Widget_kit.At(below, flows, 0);
         // The incomes in the first column; the costs, the moves, the rest and the total in the second.
