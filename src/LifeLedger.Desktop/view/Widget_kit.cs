@@ -158,6 +158,13 @@ internal static class Widget_kit
             case Microsoft.Xna.Framework.Input.Keys.Escape or Microsoft.Xna.Framework.Input.Keys.Tab:
                 desktop.FocusedKeyboardWidget = null;
                 return false;
+            // The widgets never poll the keyboard here (the game's focus answers the keys), so the field's editing
+            // keys are handed to it: without this Backspace would delete nothing.
+            case Microsoft.Xna.Framework.Input.Keys.Back or Microsoft.Xna.Framework.Input.Keys.Delete
+                or Microsoft.Xna.Framework.Input.Keys.Left or Microsoft.Xna.Framework.Input.Keys.Right
+                or Microsoft.Xna.Framework.Input.Keys.Home or Microsoft.Xna.Framework.Input.Keys.End:
+                box.OnKeyDown(key);
+                return true;
             default:
                 return true;
         }

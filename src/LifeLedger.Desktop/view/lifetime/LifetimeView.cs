@@ -128,7 +128,8 @@ internal sealed class LifetimeView : IDisposable
 
     private void Row(Grid grid, int row, TextLabel name, TextLabel amount, FontStashSharp.SpriteFontBase font)
     {
-        var left = view.Label(name, font, Palette.InkMuted);
+        // A long category name wraps in its column rather than running under its sum.
+        var left = view.Label(name, font, Palette.InkMuted, wrap: true);
         Grid.SetRow(left, row);
         grid.Widgets.Add(left);
         var right = view.Label(amount, font);
