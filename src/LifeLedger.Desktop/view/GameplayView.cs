@@ -345,7 +345,8 @@ internal sealed class GameplayView : IDisposable
     private void Build_status_panel(UiPanel back)
     {
         var card = Place(back, Card(l.Status_panel, padding: g.Tablet ? 16 : 22), g.StatusPanel);
-        var column = new VerticalStackPanel { Spacing = Px(g.Tablet ? 5 : 16) };
+        // Spaced to leave room under the stats for the row of the dashboard and journal buttons.
+        var column = new VerticalStackPanel { Spacing = Px(g.Tablet ? 5 : 12) };
         card.Widgets.Add(column);
 
         var header = new Grid { ColumnSpacing = Px(8) };
@@ -374,12 +375,13 @@ internal sealed class GameplayView : IDisposable
         column.Widgets.Add(new UiPanel { Height = Px(2) });
         foreach (var stat in new[] { l.happiness_change, l.health_change, l.money_change, l.start_reputation, l.start_fame })
             column.Widgets.Add(Label(stat, g.Tablet ? skin.Small : skin.Body, wrap: true));
-        var life = Widget_kit.Columns(Px(8), new Proportion(ProportionType.Fill), new Proportion(ProportionType.Fill));
-        foreach (var (button, at) in new[] { (l.dashboard_btn, 0), (l.journal_btn, 1) })
+        var life = new HorizontalStackPanel { Spacing = Px(8) };
+        int half = (Px(g.StatusPanel.W - 2 * (g.Tablet ? 16 : 22)) - Px(8)) / 2;
+        foreach (var button in new[] { l.dashboard_btn, l.journal_btn })
         {
             var widget = Button(button, skin.Soft, skin.Small, padX: 6, padY: g.Tablet ? 4 : 8);
-            widget.HorizontalAlignment = HorizontalAlignment.Stretch;
-            Widget_kit.At(life, widget, at);
+            widget.Width = half;
+            life.Widgets.Add(widget);
         }
         column.Widgets.Add(life);
     }

@@ -84,9 +84,15 @@ public sealed class History_recorder
         platform.Writer.Wait();
         var found = History_file.Load(folder, platform.Log, History_week.Ordinal_of(V));
         if (found is null) return;
+        Restore(found);
+    }
+
+    /// <summary>Takes the records read from the file (or made up by a layout check) as the history so far.</summary>
+    public void Restore(History_file.Contents found)
+    {
         weeks.AddRange(found.Weeks);
         entries.AddRange(found.Entries);
-        Was_damaged = found.Damaged;
+        Was_damaged |= found.Damaged;
         Version++;
     }
 

@@ -44,16 +44,23 @@ internal sealed class LifetimeView : IDisposable
         var period = new Grid { ColumnSpacing = view.Px(6), Width = view.Px(MathF.Min(420, inner)) };
         view.Bindings.Add(new ChoiceBinding(p.period_drop, period, skin, skin.Small));
         column.Widgets.Add(period);
-        float bars_width = tablet ? 250 : 420, gap = 16;
+        float bars_width = tablet ? 140 : 320, gap = 16;
         float table_width = (inner - bars_width - 2 * gap) / 2;
         var below = Widget_kit.Columns(view.Px(gap), new Proportion(ProportionType.Pixels, view.Px(bars_width)),
             new Proportion(ProportionType.Pixels, view.Px(table_width)), new Proportion(ProportionType.Pixels, view.Px(table_width)));
         flows = new BarChartWidget(p.flows_chart, skin.Small, device, view.Px(bars_width), view.Px(tablet ? 130 : 168), skin.Scale);
         Widget_kit.At(below, flows, 0);
-        // The incomes in the first column; the costs, the moves, the rest and the total in the second.
-        Widget_kit.At(below, Table(0, (int)History_category.Trading + 1, total: false), 1);
-        Widget_kit.At(below, Table((int)History_category.Trading + 1, History_week.Categories, total: true), 2);
+        // The incomes in the first column; the costs, the moves and the rest in the second.
+        Widget_kit.At(below, Table(0, (int)History_category.Trading + 1), 1);
+        Widget_kit.At(below, Table((int)History_category.Trading + 1, History_week.Categories), 2);
         column.Widgets.Add(below);
+        // The total under both columns: a life's change in money can be twice the largest sum of one category.
+        var total = Widget_kit.Columns(view.Px(12), new Proportion(ProportionType.Fill), new Proportion(ProportionType.Auto), new Proportion(ProportionType.Auto));
+        var total_txt = view.Label(p.flows_total_txt, skin.BodyBold, Palette.InkMuted);
+        Widget_kit.At(total, total_txt, 1);
+        var total_num = view.Label(p.flows_total_num, skin.BodyBold);
+        Widget_kit.At(total, total_num, 2);
+        column.Widgets.Add(total);
 
         var journal = view.Dialog(front, p.Journal_table, out var journal_card);
         journal.Spacing = view.Px(tablet ? 8 : 12);
@@ -70,15 +77,21 @@ internal sealed class LifetimeView : IDisposable
         view.Bindings.Add(new ChoiceBinding(p.journal_kind_drop, kinds, skin, skin.Small));
         journal.Widgets.Add(kinds);
         var rows = new VerticalStackPanel { Spacing = view.Px(6), MinHeight = view.Px(tablet ? 250 : 330) };
+        float when_width = tablet ? 190 : 230, text_width = journal_width - 2 * 26 - 2 * 10 - 14 - when_width;
         foreach (var row in p.journal_rows)
         {
-            var line = Widget_kit.Columns(view.Px(14), new Proportion(ProportionType.Pixels, view.Px(tablet ? 190 : 230)), new Proportion(ProportionType.Fill));
+            var line = Widget_kit.Columns(view.Px(14), new Proportion(ProportionType.Pixels, view.Px(when_width)), new Proportion(ProportionType.Pixels, view.Px(text_width)));
             line.Padding = new Thickness(view.Px(10), view.Px(6));
             var back = new UiPanel { Background = skin.Button.With(Palette.CardSoft) };
             back.Widgets.Add(line);
             view.Bindings.Add(new VisibleBinding(row.Row, back));
-            Widget_kit.At(line, view.Label(row.when, skin.Small, Palette.InkMuted, wrap: true), 0);
-            Widget_kit.At(line, view.Label(row.text, skin.Small, wrap: true), 1);
+            // Wrapped labels given their widths, so each row is as tall as its text.
+            var when = view.Label(row.when, skin.Small, Palette.InkMuted, wrap: true);
+            when.Width = view.Px(when_width);
+            Widget_kit.At(line, when, 0);
+            var text = view.Label(row.text, skin.Small, wrap: true);
+            text.Width = view.Px(text_width);
+            Widget_kit.At(line, text, 1);
             rows.Widgets.Add(back);
         }
         rows.Widgets.Add(view.Label(p.journal_empty, skin.Body, Palette.InkMuted, shown: null));
@@ -114,7 +127,7 @@ internal sealed class LifetimeView : IDisposable
     }
 
     /// <summary>Category names on the left, their sums on the right, from <paramref name="from"/> up to <paramref name="to"/>.</summary>
-    private Grid Table(int from, int to, bool total)
+    private Grid Table(int from, int to)
     {
         var skin = view.Skin;
         var grid = new Grid { ColumnSpacing = view.Px(10), RowSpacing = view.Px(view.G.Tablet ? 2 : 4), VerticalAlignment = VerticalAlignment.Top };
@@ -122,14 +135,12 @@ internal sealed class LifetimeView : IDisposable
         grid.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
         int row = 0;
         for (int i = from; i < to; i++, row++) Row(grid, row, p.flows[i].name, p.flows[i].amount, skin.Small);
-        if (total) Row(grid, row, p.flows_total_txt, p.flows_total_num, skin.BodyBold);
         return grid;
     }
 
     private void Row(Grid grid, int row, TextLabel name, TextLabel amount, FontStashSharp.SpriteFontBase font)
     {
-        // A long category name wraps in its column rather than running under its sum.
-        var left = view.Label(name, font, Palette.InkMuted, wrap: true);
+        var left = view.Label(name, font, Palette.InkMuted);
         Grid.SetRow(left, row);
         grid.Widgets.Add(left);
         var right = view.Label(amount, font);
