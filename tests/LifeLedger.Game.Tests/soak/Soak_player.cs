@@ -71,6 +71,9 @@ public sealed class Soak_player
     public int Games_given_up { get; private set; }
     public int Screens_opened { get; private set; }
 
+    /// <summary>The main menu's tiles that were ever enabled while a game was open.</summary>
+    public HashSet<string> Offered_menu_tiles { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Every control name pressed or moved at least once, for the run's own coverage.</summary>
     public HashSet<string> Operated { get; } = new(StringComparer.Ordinal);
 
@@ -270,6 +273,8 @@ public sealed class Soak_player
                 Title = null;
                 Screen = Gameplay_screen.Open(Platform);
                 refusal = null;
+                foreach (var tile in Screen.Layout.Menu_buttons)
+                    if (tile.Interactable) Offered_menu_tiles.Add(tile.Name);
                 Screens_opened++;
             }
         }
