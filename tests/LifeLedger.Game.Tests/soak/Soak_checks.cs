@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using LifeLedger.Game.Core;
+using LifeLedger.Game.Life;
 using LifeLedger.Game.Persistence;
 using LifeLedger.Game.Ui.Controls;
 
@@ -32,6 +33,10 @@ public static partial class Soak_checks
         foreach (var drop in s.Layout.Root.Descendants().OfType<DropDown>())
             if (drop.Options.Count > 0 && (drop.SelectedIndex < 0 || drop.SelectedIndex >= drop.Options.Count))
                 yield return $"drop-down {drop.Name} selects {drop.SelectedIndex} of {drop.Options.Count} options";
+        if (v.free_time + v.time_spent_total != Activities_calc.Week_hours)
+            yield return $"the week's hours do not add up: {v.free_time} free + {v.time_spent_total} committed";
+        foreach (var label in Shown_texts(s.Layout.Root))
+            if (Broken_text(label.Text) is { } what) yield return $"label {label.Name} shows {what}: \"{label.Text}\"";
         var shown = s.Layout.money.Text;
         if (!Grouped_digits().IsMatch(shown) || Parse_grouped(shown) != v.money)
             yield return $"the status bar shows money \"{shown}\" for {v.money}";
@@ -47,6 +52,46 @@ public static partial class Soak_checks
         if (!(v.illnes_cnhs_num >= 0.02f && v.illnes_cnhs_num <= 0.75f)) yield return $"illnes_cnhs_num is {v.illnes_cnhs_num} after the turn";
         if (v.month is < 0 or > 11 || v.week_count is < 0 or > 3) yield return $"calendar at month {v.month}, week {v.week_count}";
     }
+
+    /// <summary>The texts a player can see now: labels and button captions inside shown panels.</summary>
+    private static IEnumerable<TextLabel> Shown_texts(Panel panel)
+    {
+        foreach (var child in panel.Children)
+        {
+            if (!child.Visible) continue;
+            switch (child)
+            {
+                case Panel inner:
+                    foreach (var label in Shown_texts(inner)) yield return label;
+                    break;
+                case TextLabel label:
+                    yield return label;
+                    break;
+                case Button button:
+                    yield return button.Label;
+                    break;
+                case Toggle toggle:
+                    yield return toggle.Label;
+                    break;
+            }
+        }
+    }
+
+    /// <summary>What a composed text shows that no sum or sentence should: a float gone wrong or an unfilled slot.</summary>
+    private static string? Broken_text(string text)
+    {
+        if (text.Contains("NaN", StringComparison.Ordinal)) return "NaN";
+        if (text.Contains("Infinity", StringComparison.Ordinal) || text.Contains('∞')) return "an infinity";
+        if (Unfilled_slot().IsMatch(text)) return "an unfilled slot";
+        if (Exponent().IsMatch(text)) return "a number in exponent form";
+        return null;
+    }
+
+    [GeneratedRegex(@"\{[0-9]+[^}]*\}")]
+    private static partial Regex Unfilled_slot();
+
+    [GeneratedRegex(@"[0-9]E[+-][0-9]")]
+    private static partial Regex Exponent();
 
     private static IEnumerable<string> Table_indices(Variables v)
     {

@@ -44,9 +44,16 @@ public sealed class Soak_player
     private bool life_over;
     private int actions_after_limit;
 
-    public Soak_player(int seed)
+    /// <summary>
+    /// The opening cash of each new game instead of the starting value; a wealthy start reaches the businesses, the
+    /// bank's large sums and the markets' big trades that a life on a first wage seldom does.
+    /// </summary>
+    public readonly long? Opening_money;
+
+    public Soak_player(int seed, long? opening_money = null)
     {
         Seed = seed;
+        Opening_money = opening_money;
         Platform = PlatformServices.InMemory(seed);
         pick = new SeededRandomSource(unchecked(seed * 7919 + 17));
         adverts = (ScriptedAdvertService)Platform.Adverts;
@@ -269,9 +276,9 @@ public sealed class Soak_player
             }
             else if (to == ScreenNames.Gameplay)
             {
-                if (starting_new) Begin_life();
                 Title = null;
                 Screen = Gameplay_screen.Open(Platform);
+                if (starting_new) Begin_life(Screen);
                 refusal = null;
                 foreach (var tile in Screen.Layout.Menu_buttons)
                     if (tile.Interactable) Offered_menu_tiles.Add(tile.Name);
@@ -284,8 +291,13 @@ public sealed class Soak_player
         Platform.Preferences.GetInt(LifeLedger.Game.Persistence.Pref_keys.save) == 1
         && LifeLedger.Game.Persistence.Ended_save.Playable_save_exists(Platform.DataFolder, Platform.Preferences);
 
-    private void Begin_life()
+    private void Begin_life(Gameplay_screen s)
     {
+        if (Opening_money is { } cash)
+        {
+            s.V.money = cash;
+            s.Update();
+        }
         Games_started++;
         life_over = false;
         reached_limit = false;

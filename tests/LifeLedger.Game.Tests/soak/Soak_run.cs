@@ -25,11 +25,16 @@ public sealed class Soak_run
 
     public Soak_run(int seed, int round_trip_every = 5)
     {
-        Player = new Soak_player(seed);
+        Player = new Soak_player(seed, Opening_money_of(seed));
         Round_trip_every = round_trip_every;
     }
 
     public int Round_trip_every { get; }
+
+    /// <summary>Even seeds start wealthy, odd seeds with the game's own opening cash; a seed alone names its run.</summary>
+    public static long? Opening_money_of(int seed) => seed % 2 == 0 ? Wealthy_start : null;
+
+    public const long Wealthy_start = 200_000_000;
 
     /// <summary>Actions played so far.</summary>
     public long Actions { get; private set; }
