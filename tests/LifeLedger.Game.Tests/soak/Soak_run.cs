@@ -71,10 +71,24 @@ public sealed class Soak_run
             throw Failure($"{Player.Doing} threw {e.GetType().Name}: {e.Message}", e);
         }
         Log.Add(Actions, Player.Doing);
+        Check(round_trip: Player.Turn_ran || Actions % Round_trip_every == 0);
+    }
+
+    /// <summary>Checks the game as it stands after the last action; throws a <see cref="Soak_failure"/> naming what is wrong.</summary>
+    public void Check(bool round_trip = true)
+    {
         if (Player.Screen is not { } s) return;
-        var problems = Soak_checks.After_action(s).ToList();
-        if (Player.Turn_ran) problems.AddRange(Soak_checks.After_turn(s.V));
-        if (Player.Turn_ran || Actions % Round_trip_every == 0) problems.AddRange(Save_round_trip.Differences(s.V));
+        List<string> problems;
+        try
+        {
+            problems = Soak_checks.After_action(s).ToList();
+            if (Player.Turn_ran) problems.AddRange(Soak_checks.After_turn(s.V));
+            if (round_trip) problems.AddRange(Save_round_trip.Differences(s.V));
+        }
+        catch (Exception e)
+        {
+            throw Failure($"checking after {Player.Doing} threw {e.GetType().Name}: {e.Message}", e);
+        }
         if (problems.Count > 0) throw Failure(string.Join("\n", problems.Take(12)));
     }
 
