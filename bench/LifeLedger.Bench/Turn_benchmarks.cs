@@ -157,6 +157,80 @@ public class Turn_benchmarks
         Week();
     }
 
+    /// <summary>
+    /// The same week without the writer, late in a life: a job, a bar owned, ten stakes, ten properties, a loan of
+    /// 60,000 and a deposit of 50,000. The stakes, the properties, the bar's account and the deposit are put back
+    /// before each week, so none is sold, lost to a bankruptcy or run out over the run.
+    /// </summary>
+    [GlobalSetup(Target = nameof(NextMove_without_save_late_game))]
+    public void Setup_late_game()
+    {
+        Setup_bar_owned();
+        screen.job.Get_Job();
+        screen.V.money = 200_000;
+        screen.banking.Take_Loan(60000);
+        screen.banking.Lend_money(50000);
+        while (screen.msg.Close_topmost()) { }
+        var v = screen.V;
+        if (v.my_business_type != 2 || v.job_position == 0 || v.loaned == 0 || v.lended == 0)
+            throw new InvalidOperationException("the bar, the job, the loan and the deposit should all be running");
+        Keep_late_game();
+    }
+
+    private const int Late_holdings = 10;
+
+    [Benchmark]
+    public void NextMove_without_save_late_game()
+    {
+        Keep_late_game();
+        Week();
+    }
+
+    private void Keep_late_game()
+    {
+        var v = screen.V;
+        v.bar_account_money = 1_000_000;
+        v.lend_count = LifeLedger.Game.Career.Banking_calc.Deposit_weeks;
+        v.lended = 50000;
+        ((MemoryDebugLog)screen.Platform.Log).Lines.Clear();
+        if (v.bus_names.Count != Late_holdings || v.estate_assets_names.Count != Late_holdings) Hold_stakes_and_properties(v);
+        for (int i = 0; i < Late_holdings; i++)
+        {
+            (v.bus_base_price[i], v.bus_sale_price[i], v.bus_n[i], v.bus_growth[i]) = (150_000, 75_000, 0, true);
+            (v.estate_assets_values[i], v.estate_assets_rates[i]) = (1_000_000, 1390);
+        }
+    }
+
+    /// <summary>Ten stakes of the second type and size and ten properties of the middle kind, as bought.</summary>
+    private static void Hold_stakes_and_properties(Variables v)
+    {
+        foreach (var list in new System.Collections.IList[]
+                 {
+                     v.bus_names, v.bus_size_names, v.bus_invested, v.bus_base_price, v.bus_sale_price, v.bus_rev_max,
+                     v.risk_bonuses, v.bus_man_lev, v.bus_n, v.bus_growth, v.estate_assets_names, v.estate_assets_values,
+                     v.estate_assets_rates, v.estate_bought_prices, v.basic_estate_value,
+                 })
+            list.Clear();
+        for (int i = 0; i < Late_holdings; i++)
+        {
+            v.bus_names.Add("Medium risk");
+            v.bus_size_names.Add("Small");
+            v.bus_invested.Add(150_000);
+            v.bus_base_price.Add(150_000);
+            v.bus_sale_price.Add(75_000);
+            v.bus_rev_max.Add(0.0125f);
+            v.risk_bonuses.Add(0.48f);
+            v.bus_man_lev.Add(0.45f);
+            v.bus_n.Add(0);
+            v.bus_growth.Add(true);
+            v.estate_assets_names.Add("House");
+            v.estate_assets_values.Add(1_000_000);
+            v.estate_assets_rates.Add(1390);
+            v.estate_bought_prices.Add(1_000_000);
+        }
+        v.basic_estate_value.AddRange(new long[] { 100_000, 400_000, 1_000_000, 5_000_000, 20_000_000 });
+    }
+
     private void Setup_owning(long price)
     {
         Setup();
