@@ -43,6 +43,29 @@ public class Soak_checks_tests
         Assert.Contains($"{Soak_run.Replay_variable}={Seed}:{Actions}", failure.Message);
     }
 
+    public static TheoryData<string, Action<Gameplay_screen>, string?> Presses => new()
+    {
+        { "a plain refusal", s => s.msg.no_money(), null },
+        { "a refusal that took the money anyway", s => { s.V.money -= 1; s.msg.no_money(); }, "was refused (\"[no_money_msg]\") yet changed money" },
+        { "a refusal that queued a lot", s => { s.V.Gold_av_count.Add(1); s.msg.no_time(); }, "yet changed Gold_av_count" },
+        { "two pop-ups for one press", s => { s.msg.no_money(); s.msg.no_time(); }, "opened 2 pop-ups" },
+        { "a success with its message", s => { s.V.money += 1; s.msg.Loan_taken(); }, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void A_press_keeps_the_one_pop_up_and_nothing_changed_rule(string press, Action<Gameplay_screen> action, string? expected)
+    {
+        var s = Test_game.Open(Test_game.Services());
+        var watch = new Refusal_watch(s);
+
+        action(s);
+
+        var problems = watch.Problems(press);
+        if (expected is null) Assert.Empty(problems);
+        else Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_seed_replays_the_same_actions_and_the_same_game()
     {

@@ -84,9 +84,13 @@ public sealed class Soak_player
     /// <summary>Every control name pressed or moved at least once, for the run's own coverage.</summary>
     public HashSet<string> Operated { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>What the last step's own watch saw go wrong (a refusal that changed something, say).</summary>
+    public List<string> Problems { get; } = new();
+
     public void Step()
     {
         Turn_ran = false;
+        Problems.Clear();
         var playing = Screen;
         long week_before = playing is null ? 0 : Week_number(playing.V);
         if (adverts.Showing is not null) Finish_advert();
@@ -207,7 +211,9 @@ public sealed class Soak_player
         switch (control)
         {
             case Button b:
+                var watch = b == s.Layout.icn_next_m ? null : new Refusal_watch(s);
                 Do($"press {b.Name} \"{Cut(b.Label.Text)}\"", () => s.msg.Press(b));
+                if (watch is not null) Problems.AddRange(watch.Problems(Doing));
                 break;
             case Slider slider:
                 float span = slider.Maximum - slider.Minimum, r = pick.Value();

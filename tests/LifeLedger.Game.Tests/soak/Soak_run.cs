@@ -81,7 +81,7 @@ public sealed class Soak_run
         List<string> problems;
         try
         {
-            problems = Soak_checks.After_action(s).ToList();
+            problems = Player.Problems.Concat(Soak_checks.After_action(s)).ToList();
             if (Player.Turn_ran) problems.AddRange(Soak_checks.After_turn(s.V));
             if (round_trip) problems.AddRange(Save_round_trip.Differences(s.V));
         }
