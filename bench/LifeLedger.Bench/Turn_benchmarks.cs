@@ -50,12 +50,17 @@ public class Turn_benchmarks
     [Benchmark]
     public void NextMove_with_study_loan_and_deposit_without_save()
     {
-        var v = screen.V;
-        v.education_time_progress = 0;
-        v.lend_count = LifeLedger.Game.Career.Banking_calc.Deposit_weeks;
-        v.lended = 50000;
-        ((MemoryDebugLog)screen.Platform.Log).Lines.Clear();
+        screen.V.education_time_progress = 0;
+        Keep_deposit();
         Week();
+    }
+
+    /// <summary>The deposit of 50,000 back to its first week, and last week's "lend=" line gone.</summary>
+    private void Keep_deposit()
+    {
+        screen.V.lend_count = LifeLedger.Game.Career.Banking_calc.Deposit_weeks;
+        screen.V.lended = 50000;
+        ((MemoryDebugLog)screen.Platform.Log).Lines.Clear();
     }
 
     /// <summary>The same week without the writer, with a bar owned: its clients, result, history and sale price move every week.</summary>
@@ -190,9 +195,7 @@ public class Turn_benchmarks
     {
         var v = screen.V;
         v.bar_account_money = 1_000_000;
-        v.lend_count = LifeLedger.Game.Career.Banking_calc.Deposit_weeks;
-        v.lended = 50000;
-        ((MemoryDebugLog)screen.Platform.Log).Lines.Clear();
+        Keep_deposit();
         if (v.bus_names.Count != Late_holdings || v.estate_assets_names.Count != Late_holdings) Hold_stakes_and_properties(v);
         for (int i = 0; i < Late_holdings; i++)
         {
