@@ -32,6 +32,12 @@ public sealed class Soak_player
         ["quit_to_title_btn"] = 0.2f,
     };
 
+    /// <summary>The title screen's ways into a game, pressed on purpose only; the tutorial and quitting are not played.</summary>
+    private static readonly HashSet<string> Title_moves = new(StringComparer.Ordinal)
+    {
+        "new_game_btn", "cont_game_btn", "start_table_cont_btn", "tutorial_btn", "quit_btn",
+    };
+
     private static readonly string[] Junk_texts = { "", "-5", "12a", " 7", "1,000", "0", "1e5", "+3", "007", "٣", "9x", "   " };
 
     public readonly int Seed;
@@ -114,6 +120,18 @@ public sealed class Soak_player
     {
         var title = Title ??= Start_scene_man.Open(Platform);
         var l = title.Layout;
+        bool asked = l.select_lang_tbl.Visible || l.start_game_tbl.Visible || l.no_saves_msg_tbl.Visible;
+        // Now and then the settings, the languages and the links first, as a player looks round the title screen.
+        if (!asked && pick.Value() < 0.3f)
+        {
+            var offered = Reachable_controls.Under(l.Root, c => !Title_moves.Contains(c.Name));
+            if (offered.Count > 0)
+            {
+                Operate(null, offered[(int)pick.Range(0, offered.Count - 0.01f)]);
+                Doing += " on the title screen";
+                return;
+            }
+        }
         if (l.select_lang_tbl.Visible) Press(l.lang_btns[(int)pick.Range(0, l.lang_btns.Length - 0.01f)]);
         else if (l.start_game_tbl.Visible) Press(l.start_table_cont_btn, starts_new: true);
         else if (l.no_saves_msg_tbl.Visible) Press(l.close_cont_tbl_btn);
@@ -205,14 +223,15 @@ public sealed class Soak_player
         });
     }
 
-    private void Operate(Gameplay_screen s, Control control)
+    /// <summary>Operates a control of the gameplay screen <paramref name="s"/>, or of the title screen when it is null.</summary>
+    private void Operate(Gameplay_screen? s, Control control)
     {
         Operated.Add(control.Name);
         switch (control)
         {
             case Button b:
-                var watch = b == s.Layout.icn_next_m ? null : new Refusal_watch(s);
-                Do($"press {b.Name} \"{Cut(b.Label.Text)}\"", () => s.msg.Press(b));
+                var watch = s is null || b == s.Layout.icn_next_m ? null : new Refusal_watch(s);
+                Do($"press {b.Name} \"{Cut(b.Label.Text)}\"", () => { if (s is null) b.Click(); else s.msg.Press(b); });
                 if (watch is not null) Problems.AddRange(watch.Problems(Doing));
                 break;
             case Slider slider:
