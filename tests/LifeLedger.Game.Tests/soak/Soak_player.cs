@@ -11,7 +11,8 @@ namespace LifeLedger.Game.Tests.Soak;
 /// A restless player for whole lives: from the title screen it starts a game, then presses, slides, picks, flips
 /// and types into whatever the screen lets it reach, runs a week now and then, closes what is in front as a player
 /// does, watches adverts when it needs diamonds, and goes back to the title screen to continue or start anew.
-/// It never calls a rule; everything goes through the control objects, the keys and the platform's services.
+/// It never calls a rule; everything goes through the control objects, the keys and the platform's services (the
+/// one exception: a wealthy start sets the opening cash, as a different set of starting values would).
 /// Its own choices come from a random source of its own, so a seed replays the same life.
 /// </summary>
 public sealed class Soak_player
