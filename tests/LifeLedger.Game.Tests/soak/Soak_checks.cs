@@ -48,7 +48,7 @@ public static partial class Soak_checks
         var needs = new[] { ("sleep_", v.sleep_), ("food", v.food), ("sport", v.sport), ("communication", v.communication), ("leisure", v.leisure) };
         foreach (var (name, value) in needs)
             if (value is < 0 or > 10) yield return $"need {name} is {value} after the turn";
-        if (!(v.depr_cnhs_num >= 0f && v.depr_cnhs_num <= 0.75f)) yield return $"depr_cnhs_num is {v.depr_cnhs_num} after the turn";
+        if (!(v.depr_cnhs_num >= 0f && v.depr_cnhs_num <= LifeLedger.Game.Events.Random_Events.Depression_ceiling)) yield return $"depr_cnhs_num is {v.depr_cnhs_num} after the turn";
         if (!(v.illnes_cnhs_num >= 0.02f && v.illnes_cnhs_num <= 0.75f)) yield return $"illnes_cnhs_num is {v.illnes_cnhs_num} after the turn";
         if (v.month is < 0 or > 11 || v.week_count is < 0 or > 3) yield return $"calendar at month {v.month}, week {v.week_count}";
     }

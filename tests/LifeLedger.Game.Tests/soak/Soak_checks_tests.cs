@@ -73,7 +73,7 @@ public class Soak_checks_tests
         var again = Soak_run.Replay(Seed + 1, 3000);
 
         Assert.Equal(first.Log.Last(), again.Log.Last());
-        Assert.True(first.Player.Turns > 100, $"only {first.Player.Turns} weeks in 3000 actions");
+        Assert.True(first.Player.Turns > 50, $"only {first.Player.Turns} weeks in 3000 actions");
         Assert.Equal(Test_game.Fingerprint(first.Player.Screen!.V), Test_game.Fingerprint(again.Player.Screen!.V));
     }
 

@@ -6,8 +6,8 @@ namespace LifeLedger.Game.Tests.Soak;
 /// </summary>
 public abstract class Soak_lives
 {
-    /// <summary>A life of 2256 weeks takes some 45,000 actions, debts and adverts included.</summary>
-    public const long Max_actions_per_life = 150_000;
+    /// <summary>A life of 2256 weeks takes some 90,000 actions, debts, adverts and the week's event pop-ups included.</summary>
+    public const long Max_actions_per_life = 400_000;
 
     protected static void Live_to_the_age_limit(int seed)
     {
