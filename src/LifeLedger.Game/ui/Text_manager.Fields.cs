@@ -11,6 +11,7 @@ public sealed partial class Text_manager
 
     // Status panel and main menu.
     public string age_txt = "";
+    public string sleep_txt = "";
     public string food_txt = "";
     public string sport_txt = "";
     public string comm_txt = "";
@@ -580,6 +581,8 @@ public sealed partial class Text_manager
     public string oil_comp_open_btn_txt = "";
     public string no_money_msg = "";
     public string no_time_msg = "";
+    public string money_short_txt = "";
+    public string time_short_txt = "";
     public string bus_choose_txt = "";
     public string investment_choose_txt = "";
 
