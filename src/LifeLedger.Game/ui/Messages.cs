@@ -55,7 +55,8 @@ public sealed class Messages
     private static string Short_text(string refusal, string missing, long needed, long held)
     {
         long short_by = Saturating.Subtract(needed, held);
-        return short_by > 0 ? refusal + " " + missing + Number_text.Grouped(short_by) : refusal;
+        // A catalogue without a word for what is missing gets no bare number.
+        return short_by > 0 && missing.Length > 0 ? refusal + " " + missing + Number_text.Grouped(short_by) : refusal;
     }
     public void error_buy() => Blank_Message(text_man.no_money_to_buy);
     public void Loan_taken() => Blank_Message(text_man.loan_taken);

@@ -63,6 +63,16 @@ public sealed class Gameplay_focus : IFocus_layers
         else screen.Next_turn_key();
     }
 
+    /// <summary>
+    /// Shift+Space: a run of several weeks, of the length chosen last. With something in front it does what Space
+    /// does there, since the run would stop at once.
+    /// </summary>
+    public void Advance_key()
+    {
+        if (screen.Front_layer() != null) Press_key();
+        else screen.advance.Start_last();
+    }
+
     /// <summary>Escape: closes what is in front, with or without a focus; the focus follows to the layer beneath.</summary>
     public void Escape_key()
     {
