@@ -131,6 +131,8 @@ public sealed class Advance_run
         Last_stop = why;
         if (why == Advance_stop.Money_floor)
             s.msg.Blank_Message(s.text_man.run_floor_msg + Number_text.Grouped_or_zero(Floor));
+        // What the next press of the next-turn button would do: the bankruptcy panel, and no week.
+        else if (why == Advance_stop.Bankrupt) s.Scene.NextMove();
         Write_caption();
     }
 
