@@ -20,8 +20,8 @@ public enum Advance_stop
 }
 
 /// <summary>
-/// Runs up to 4, 12 or 48 weeks in a row, one whole turn (its save included) per frame, so the screen shows the
-/// weeks go by. Before each week it checks that nothing waits for the player, so no week runs past a pop-up.
+/// Runs up to 4, 12 or 48 weeks in a row, each a whole turn with its save, one or two a frame so the screen shows
+/// the weeks go by. Before each week it checks that nothing waits for the player, so no week runs past a pop-up.
 /// </summary>
 public sealed class Advance_run
 {
@@ -136,10 +136,22 @@ public sealed class Advance_run
         Write_caption();
     }
 
-    /// <summary>Every frame: one week when a run is on and nothing waits for the player.</summary>
+    /// <summary>
+    /// Weeks a frame runs: one for the short runs, two for the longest, so 48 weeks pass in under half a second of
+    /// frames at 60 a second and still count up on the button as they go.
+    /// </summary>
+    public int Weeks_per_frame => (Length + Frames_per_run - 1) / Frames_per_run;
+
+    private const int Frames_per_run = 24;
+
+    /// <summary>Every frame: its weeks when a run is on, each only while nothing waits for the player.</summary>
     public void Update()
     {
-        if (!Running) return;
+        for (int i = Weeks_per_frame; i > 0 && Running; i--) Week();
+    }
+
+    private void Week()
+    {
         if (Stop_reason(before_week: true) is var before and not Advance_stop.None)
         {
             End(before);

@@ -115,25 +115,42 @@ public class Advance_run_tests
         Assert.True(bankrupt.Layout.Bankr_table.Visible);
     }
 
-    [Fact]
-    public void Each_frame_runs_one_week_and_a_key_stops_the_run_between_two()
+    [Theory]
+    [InlineData(0, 4, 1)]
+    [InlineData(1, 12, 1)]
+    [InlineData(2, 48, 2)]
+    public void Each_frame_runs_its_weeks_and_a_key_stops_the_run_between_two_frames(int choice, int length, int per_frame)
     {
         var s = Open();
         int start = Weeks(s.V);
-        s.advance.Start(2); // 48 weeks
+        s.advance.Start(choice);
 
         for (int frame = 1; frame <= 3; frame++)
         {
             s.Update();
-            Assert.Equal(start + frame, Weeks(s.V));
-            Assert.Equal("■ " + frame + "/48", s.Layout.Advance.adv_btn.Label.Text);
+            Assert.Equal(start + frame * per_frame, Weeks(s.V));
+            Assert.Equal("■ " + frame * per_frame + "/" + length, s.Layout.Advance.adv_btn.Label.Text);
         }
         Assert.True(s.advance.Interrupt());
         Frames(s);
 
-        Assert.Equal((Advance_stop.Player, 3, start + 3), (s.advance.Last_stop, s.advance.Weeks_done, Weeks(s.V)));
-        Assert.Equal("» 48", s.Layout.Advance.adv_btn.Label.Text);
+        Assert.Equal((Advance_stop.Player, 3 * per_frame, start + 3 * per_frame), (s.advance.Last_stop, s.advance.Weeks_done, Weeks(s.V)));
+        Assert.Equal("» " + length, s.Layout.Advance.adv_btn.Label.Text);
         Assert.False(s.advance.Interrupt());
+    }
+
+    [Fact]
+    public void Two_weeks_in_one_frame_stop_between_them_at_a_pop_up_of_the_first()
+    {
+        var s = Open();
+        (s.V.age, s.V.month, s.V.week_count) = (24, 11, 3);
+        int start = Weeks(s.V);
+        s.advance.Start(2);
+
+        s.Update();
+
+        Assert.Equal((Advance_stop.Needs_you, 1, start + 1), (s.advance.Last_stop, s.advance.Weeks_done, Weeks(s.V)));
+        Assert.Equal(new[] { "[grow_up_msg]" }, Life_game.Popups(s));
     }
 
     [Fact]
