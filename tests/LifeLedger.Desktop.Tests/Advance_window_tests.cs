@@ -74,6 +74,6 @@ public sealed class Advance_window_tests : IDisposable
         output.WriteLine(state.Text);
         // Three weeks run, the third the birthday's: the new year begun, 25, its message in front, no fourth week.
         Assert.Equal(("0", "0", "25", "1", "3", "Needs_you"),
-            (state["week_count"], state["month"], state["age"], state["popups"], state["advance_weeks"], state["advance_stop"]));
+            (state["week_count"], state["month"], state["age"], state["popups"], state["run_weeks"], state["run_stop"]));
     }
 }
