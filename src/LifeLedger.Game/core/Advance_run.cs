@@ -147,7 +147,17 @@ public sealed class Advance_run
     /// <summary>Every frame: its weeks when a run is on, each only while nothing waits for the player.</summary>
     public void Update()
     {
-        for (int i = Weeks_per_frame; i > 0 && Running; i--) Week();
+        for (int i = 0; i < Weeks_per_frame && Running; i++)
+        {
+            // Between two weeks of one frame, the frame's steps that carry rules, as a frame between two presses
+            // would run them: the rate prompt's mark, the writer's outcome, the goals reached at the age then.
+            if (i > 0)
+            {
+                s.Scene.Update();
+                s.achiv.Update();
+            }
+            Week();
+        }
     }
 
     private void Week()

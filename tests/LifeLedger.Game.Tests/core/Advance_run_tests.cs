@@ -154,6 +154,36 @@ public class Advance_run_tests
     }
 
     [Fact]
+    public void Two_weeks_in_one_frame_leave_the_game_as_two_presses_each_with_its_frame_do()
+    {
+        // The first week's pay takes money past a million at 24, the second brings the 25th birthday: the goal
+        // must be scored at the first week's age, as the frame after a press scores it.
+        Gameplay_screen Before()
+        {
+            var s = Open();
+            s.job.Get_Job();
+            while (s.msg.Close_topmost()) { }
+            (s.V.age, s.V.month, s.V.week_count) = (24, 11, 2);
+            s.V.money = 1_000_000 - 1;
+            Assert.True(s.summary.Balance() > 0);
+            s.Update();
+            return s;
+        }
+        var pressed = Before();
+        for (int week = 0; week < 2; week++)
+        {
+            pressed.Next_turn();
+            pressed.Update();
+        }
+        var run = Before();
+        run.advance.Start(2);
+        run.Update();
+
+        Assert.Equal((1, 24), (run.V.have_1_mil_check, run.V.have_1_mil_age));
+        Assert.Equal(Test_game.Fingerprint(pressed.V), Test_game.Fingerprint(run.V));
+    }
+
+    [Fact]
     public void The_button_opens_the_card_and_stops_a_run_and_the_choices_outlive_the_screen()
     {
         var s = Open();
