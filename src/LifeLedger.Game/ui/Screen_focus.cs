@@ -48,6 +48,13 @@ public sealed class Gameplay_focus : IFocus_layers
                 if (buttons[i] != l.icn_next_m) main.Add(buttons[i]);
         }
         if (l.Status_panel.Visible) main.Add(l.help_btn);
+        // After the controls that were there first, so every count of Tabs to them still holds.
+        if (l.Main_menu.Visible) main.Add(l.Advance.adv_btn);
+        if (l.Status_bar.Visible)
+        {
+            main.Add(l.Why.depr_why_btn);
+            main.Add(l.Why.ill_why_btn);
+        }
         return main;
     }
 
