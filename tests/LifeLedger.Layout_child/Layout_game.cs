@@ -351,6 +351,10 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
             e.search_btn.Click();
         });
         yield return ("estate sale", () => { Close_all(); Worst_estate(s); s.estate_txt.Show(); e.Rows.Last().sell_btn.Click(); });
+        // Every need at 0: every need's row and hint shows, and the longest way to the bonus.
+        yield return ("why depression", () => { Close_all(); (s.V.sleep_, s.V.food, s.V.sport, s.V.communication, s.V.leisure) = (0, 0, 0, 0, 0); l.Why.depr_why_btn.Click(); });
+        yield return ("why illness", () => { Close_all(); (s.V.sleep_, s.V.food, s.V.sport, s.V.communication, s.V.leisure) = (0, 0, 0, 0, 0); l.Why.ill_why_btn.Click(); });
+        yield return ("several weeks", () => { Close_all(); l.Advance.adv_floor.MoveTo(Advance_run.Floors.Length - 1); l.Advance.adv_btn.Click(); });
         yield return ("goals", () => { Close_all(); Worst_goals(s); s.achiv_txt.Show(); });
         // Last: nothing closes the end table.
         yield return ("end table", () => { Close_all(); Worst_goals(s); s.end.Show_table(); while (s.msg.Close_topmost()) { } });
