@@ -8,9 +8,10 @@ namespace LifeLedger.Desktop.View;
 /// <summary>
 /// A label that breaks its text into lines itself, at the width it is given. The library's own wrapping carries
 /// the space at a break over to the start of the next line whenever the word before it only just fits, which
-/// shows as a ragged left edge; here the space at a break is dropped.
+/// shows as a ragged left edge; here the space at a break is dropped. A word too wide for the box shrinks the
+/// text as any <see cref="Fit_label"/> does.
 /// </summary>
-internal sealed class WrapLabel : Label
+internal sealed class WrapLabel : Fit_label
 {
     private string source = "";
     private int brokenAt = -1;
@@ -28,18 +29,18 @@ internal sealed class WrapLabel : Label
         }
     }
 
-    /// <summary>A plain label, or a wrapping one when <paramref name="wrap"/> is set.</summary>
+    /// <summary>A one-line label, or a wrapping one when <paramref name="wrap"/> is set; both keep their text in their box.</summary>
     public static Label Make(SpriteFontBase font, Color color, bool wrap) =>
         wrap
             ? new WrapLabel { Font = font, TextColor = color, VerticalAlignment = VerticalAlignment.Center }
-            : new Label { Font = font, TextColor = color, VerticalAlignment = VerticalAlignment.Center };
+            : new Fit_label { Font = font, TextColor = color, VerticalAlignment = VerticalAlignment.Center };
 
     protected override Point InternalMeasure(Point availableSize)
     {
-        if (brokenAt != availableSize.X && Font != null)
+        if (brokenAt != availableSize.X && Full_font is { } font)
         {
             brokenAt = availableSize.X;
-            var lines = Break(source, Font, availableSize.X);
+            var lines = Break(source, font, availableSize.X);
             if (!string.Equals(Text, lines, StringComparison.Ordinal)) Text = lines;
         }
         return base.InternalMeasure(availableSize);

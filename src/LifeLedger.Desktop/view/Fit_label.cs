@@ -1,0 +1,91 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Myra.Graphics2D;
+using Myra.Graphics2D.UI;
+
+namespace LifeLedger.Desktop.View;
+
+/// <summary>
+/// A label that keeps its text inside the box its container gives it: when the text is wider or taller than the
+/// box in the size the view asked for, it is drawn in the largest smaller size of the same font that fits, one
+/// pixel at a time down to <see cref="Smallest_share"/> of that size. The rule is the same for every screen and
+/// every language, so no text needs a size of its own. The label still asks its container for the room the text
+/// needs at the full size, so it gets its full size back as soon as there is room again.
+/// </summary>
+internal class Fit_label : Label
+{
+    /// <summary>Below this share of the asked size a text stops being easy to read; a text that needs more is too long.</summary>
+    public const float Smallest_share = 0.7f;
+
+    /// <summary>No text is drawn smaller than this many pixels, whatever its share.</summary>
+    public const int Smallest_pixels = 8;
+
+    private SpriteFontBase? full;
+    private SpriteFontBase? drawn;
+    private Label? ruler;
+
+    /// <summary>The font the view asked for; <see cref="Label.Font"/> is the one drawn, perhaps smaller.</summary>
+    public SpriteFontBase? Full_font
+    {
+        get
+        {
+            // A font set from outside replaces the one asked for.
+            if (!ReferenceEquals(Font, drawn)) (full, drawn) = (Font, Font);
+            return full;
+        }
+    }
+
+    /// <summary>True while the text is drawn smaller than asked.</summary>
+    public bool Shrunk => !ReferenceEquals(Font, Full_font);
+
+    protected override Point InternalMeasure(Point availableSize)
+    {
+        var asked = Full_font;
+        if (asked == null || ReferenceEquals(Font, asked)) return base.InternalMeasure(availableSize);
+        // Measured in the full size, so the box does not follow the shrunk text down and stays as large as it can be.
+        ruler ??= new Label { Padding = Thickness.Zero, Margin = Thickness.Zero, Border = null, BorderThickness = Thickness.Zero };
+        ruler.Font = asked;
+        ruler.VerticalSpacing = VerticalSpacing;
+        ruler.Text = Text;
+        return ruler.Measure(availableSize);
+    }
+
+    protected override void InternalArrange()
+    {
+        Fit(ActualBounds.Width, ActualBounds.Height);
+        base.InternalArrange();
+    }
+
+    private void Fit(int width, int height)
+    {
+        var asked = Full_font;
+        if (asked == null) return;
+        var chosen = Largest_fitting(asked, Text, width, height);
+        if (ReferenceEquals(chosen, Font)) return;
+        drawn = chosen;
+        Font = chosen;
+    }
+
+    /// <summary>The asked font when the text fits the box in it, else the largest smaller size that fits, else the smallest allowed.</summary>
+    public static SpriteFontBase Largest_fitting(SpriteFontBase asked, string? text, int width, int height)
+    {
+        if (string.IsNullOrEmpty(text) || width <= 0 || height <= 0 || Fits(asked, text, width, height)) return asked;
+        if (asked is not DynamicSpriteFont dynamic) return asked;
+        int size = (int)MathF.Floor(dynamic.FontSize);
+        int smallest = Math.Max(Smallest_pixels, (int)MathF.Ceiling(size * Smallest_share));
+        SpriteFontBase chosen = asked;
+        for (int px = size - 1; px >= smallest; px--)
+        {
+            chosen = dynamic.FontSystem.GetFont(px);
+            if (Fits(chosen, text, width, height)) break;
+        }
+        return chosen;
+    }
+
+    private static bool Fits(SpriteFontBase font, string text, int width, int height)
+    {
+        var size = font.MeasureString(text);
+        // The line's height is rounded by the label a pixel either way; its width is not.
+        return MathF.Ceiling(size.X) <= width && MathF.Ceiling(size.Y) <= height + 1;
+    }
+}
