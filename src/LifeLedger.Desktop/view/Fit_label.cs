@@ -56,30 +56,35 @@ internal class Fit_label : Label
         base.InternalArrange();
     }
 
+    /// <summary>The text as it is shown in <paramref name="font"/> in a box <paramref name="width"/> wide: as it stands here.</summary>
+    protected virtual string Laid_out(SpriteFontBase font, int width) => Text;
+
     private void Fit(int width, int height)
     {
         var asked = Full_font;
-        if (asked == null) return;
-        var chosen = Largest_fitting(asked, Text, width, height);
+        if (asked == null || string.IsNullOrEmpty(Text) || width <= 0 || height <= 0) return;
+        var (chosen, text) = Largest_fitting(asked, width, height);
+        if (!string.Equals(text, Text, StringComparison.Ordinal)) Text = text;
         if (ReferenceEquals(chosen, Font)) return;
         drawn = chosen;
         Font = chosen;
     }
 
     /// <summary>The asked font when the text fits the box in it, else the largest smaller size that fits, else the smallest allowed.</summary>
-    public static SpriteFontBase Largest_fitting(SpriteFontBase asked, string? text, int width, int height)
+    private (SpriteFontBase Font, string Text) Largest_fitting(SpriteFontBase asked, int width, int height)
     {
-        if (string.IsNullOrEmpty(text) || width <= 0 || height <= 0 || Fits(asked, text, width, height)) return asked;
-        if (asked is not DynamicSpriteFont dynamic) return asked;
+        var text = Laid_out(asked, width);
+        if (Fits(asked, text, width, height) || asked is not DynamicSpriteFont dynamic) return (asked, text);
         int size = (int)MathF.Floor(dynamic.FontSize);
         int smallest = Math.Max(Smallest_pixels, (int)MathF.Ceiling(size * Smallest_share));
         SpriteFontBase chosen = asked;
         for (int px = size - 1; px >= smallest; px--)
         {
             chosen = dynamic.FontSystem.GetFont(px);
+            text = Laid_out(chosen, width);
             if (Fits(chosen, text, width, height)) break;
         }
-        return chosen;
+        return (chosen, text);
     }
 
     private static bool Fits(SpriteFontBase font, string text, int width, int height)

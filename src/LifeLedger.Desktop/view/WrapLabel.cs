@@ -46,6 +46,9 @@ internal sealed class WrapLabel : Fit_label
         return base.InternalMeasure(availableSize);
     }
 
+    /// <summary>A container may give the label another width than it was measured at: the lines follow the box.</summary>
+    protected override string Laid_out(SpriteFontBase font, int width) => Break(source, font, width);
+
     /// <summary>
     /// Greedy breaking at spaces: each line takes as many words as fit in <paramref name="width"/> pixels; a word
     /// wider than that stands on a line of its own. Line breaks already in the text are kept.
