@@ -242,7 +242,7 @@ public sealed partial class Start_scene_man
         int index = Prefs.GetInt(Pref_keys.lang);
         if (index < 0 || index >= Lang.Count) index = 0;
         filename = Lang[index];
-        Read_labels(Language_file.Load(Platform.Texts, filename));
+        Read_labels(Language_file.Load(Platform.Texts, filename, Platform.Log));
         Layout.select_lang_btn.Label.Text = Title_layout.Language_names[index];
     }
 
