@@ -23,6 +23,7 @@ internal class Fit_label : Label
     private SpriteFontBase? full;
     private SpriteFontBase? drawn;
     private Label? ruler;
+    private bool relayout;
 
     /// <summary>The font the view asked for; <see cref="Label.Font"/> is the one drawn, perhaps smaller.</summary>
     public SpriteFontBase? Full_font
@@ -56,6 +57,27 @@ internal class Fit_label : Label
         base.InternalArrange();
     }
 
+    public override void InternalRender(RenderContext context)
+    {
+        if (relayout)
+        {
+            relayout = false;
+            InvalidateMeasure();
+        }
+        base.InternalRender(context);
+    }
+
+    private (string Text, int Width, int Height) relaid;
+
+    private bool Asked_before(string text, int width, int height)
+    {
+        if (relaid.Width == width && relaid.Height == height && string.Equals(relaid.Text, text, StringComparison.Ordinal)) return true;
+        relaid = (text, width, height);
+        return false;
+    }
+
+    private static int Lines(string? text) => text == null ? 0 : text.AsSpan().Count('\n') + 1;
+
     /// <summary>The text as it is shown in <paramref name="font"/> in a box <paramref name="width"/> wide: as it stands here.</summary>
     protected virtual string Laid_out(SpriteFontBase font, int width) => Text;
 
@@ -64,6 +86,11 @@ internal class Fit_label : Label
         var asked = Full_font;
         if (asked == null || string.IsNullOrEmpty(Text) || width <= 0 || height <= 0) return;
         var (chosen, text) = Largest_fitting(asked, width, height);
+        // Other lines need another height, and a container may have sized its row from a wider first measure: a
+        // text that had to shrink or break anew is laid out once more on the next frame, since a change made while
+        // the tree is arranged is not laid out by itself. Once per text and box, so a text that truly lacks the
+        // room does not lay the window out every frame.
+        if ((Lines(text) != Lines(Text) || !ReferenceEquals(chosen, asked)) && !Asked_before(text, width, height)) relayout = true;
         if (!string.Equals(text, Text, StringComparison.Ordinal)) Text = text;
         if (ReferenceEquals(chosen, Font)) return;
         drawn = chosen;

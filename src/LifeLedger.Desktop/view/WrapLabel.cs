@@ -15,6 +15,8 @@ internal sealed class WrapLabel : Fit_label
 {
     private string source = "";
     private int brokenAt = -1;
+    private int widest = -1;
+    private int narrowest = -1;
 
     /// <summary>The text before it is broken into lines; bindings set this instead of <see cref="Label.Text"/>.</summary>
     public string Source
@@ -24,7 +26,7 @@ internal sealed class WrapLabel : Fit_label
         {
             if (string.Equals(source, value, StringComparison.Ordinal)) return;
             source = value;
-            brokenAt = -1;
+            (brokenAt, widest, narrowest) = (-1, -1, -1);
             InvalidateMeasure();
         }
     }
@@ -37,13 +39,27 @@ internal sealed class WrapLabel : Fit_label
 
     protected override Point InternalMeasure(Point availableSize)
     {
-        if (brokenAt != availableSize.X && Full_font is { } font)
+        int width = Width_to_break_at(availableSize.X);
+        if (brokenAt != width && Full_font is { } font)
         {
-            brokenAt = availableSize.X;
-            var lines = Break(source, font, availableSize.X);
+            brokenAt = width;
+            var lines = Break(source, font, width);
             if (!string.Equals(Text, lines, StringComparison.Ordinal)) Text = lines;
         }
-        return base.InternalMeasure(availableSize);
+        return base.InternalMeasure(new Point(width, availableSize.Y));
+    }
+
+    /// <summary>
+    /// A grid measures a cell first at the whole grid's width, sets the row's height from that, and only then at the
+    /// column's: the lines are broken at the narrowest width offered since the widest, so the row gets their height
+    /// on the next layout. A wider offer (the window grew) starts afresh.
+    /// </summary>
+    private int Width_to_break_at(int offered)
+    {
+        if (offered <= 0) return offered;
+        if (offered > widest) (widest, narrowest) = (offered, offered);
+        else if (offered < narrowest) narrowest = offered;
+        return Math.Min(offered, narrowest);
     }
 
     /// <summary>A container may give the label another width than it was measured at: the lines follow the box.</summary>
