@@ -449,7 +449,7 @@ internal sealed class GameplayView : IDisposable
 
     internal HorizontalStackPanel Button_row(params UiButton[] buttons)
     {
-        var row = new HorizontalStackPanel { Spacing = Px(10), HorizontalAlignment = HorizontalAlignment.Right };
+        var row = new Shrink_row { Spacing = Px(10), HorizontalAlignment = HorizontalAlignment.Right };
         foreach (var b in buttons) row.Widgets.Add(b);
         return row;
     }
