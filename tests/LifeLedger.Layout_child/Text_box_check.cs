@@ -24,7 +24,7 @@ internal static class Text_box_check
             var name = Describe(label);
             var own = Global(label);
             if (box.Width > own.Width + Slack || box.Height > own.Height + Slack)
-                faults.Add($"{name}: text {box.Width}x{box.Height} in a label of {own.Width}x{own.Height}");
+                faults.Add($"{name}: text {box.Width}x{box.Height} in a label of {own.Width}x{own.Height}" + Dbg(label));
             if (!Is_scrolled(label) && !Inside(box, window)) faults.Add($"{name}: text at {box} runs out of the window {window}");
             for (var up = label.Parent; up != null; up = up.Parent)
             {
@@ -103,6 +103,14 @@ internal static class Text_box_check
 
     private static bool Inside(Rectangle inner, Rectangle outer) =>
         inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Right <= outer.Right + Slack && inner.Bottom <= outer.Bottom + Slack;
+
+    private static string Dbg(UiLabel label)
+    {
+        var t = " [" + label.GetType().Name + " font=" + (label.Font as FontStashSharp.DynamicSpriteFont)?.FontSize;
+        if (label is LifeLedger.Desktop.View.Fit_label f) t += " full=" + (f.Full_font as FontStashSharp.DynamicSpriteFont)?.FontSize;
+        for (var up = label.Parent; up != null; up = up.Parent) t += " < " + up.GetType().Name + " " + up.Bounds.Width + "x" + up.Bounds.Height;
+        return t + "]";
+    }
 
     private static string Describe(UiLabel label)
     {
