@@ -12,10 +12,7 @@ namespace LifeLedger.Game.Ui;
 public sealed partial class Text_manager
 {
     /// <summary>The language files, indexed by the preference "lang". The title screen keeps the same list.</summary>
-    public static readonly IReadOnlyList<string> Lang = new[]
-    {
-        "EN", "rus", "ukr", "DE", "TR", "GE", "PL", "FR", "ES", "PT", "ID", "UZ", "IT",
-    };
+    public static IReadOnlyList<string> Lang => Languages.Files;
 
     /// <summary>The language file loaded last.</summary>
     public static string filename = "EN";
