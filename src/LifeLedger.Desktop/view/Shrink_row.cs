@@ -10,10 +10,11 @@ namespace LifeLedger.Desktop.View;
 /// </summary>
 internal sealed class Shrink_row : HorizontalStackPanel
 {
+    private readonly List<(Widget Widget, int Wanted)> shown = new();
+
     protected override void InternalArrange()
     {
-        base.InternalArrange();
-        var shown = new List<(Widget Widget, int Wanted)>();
+        shown.Clear();
         int wanted = 0;
         foreach (var widget in Widgets)
         {
@@ -22,17 +23,19 @@ internal sealed class Shrink_row : HorizontalStackPanel
             shown.Add((widget, width));
             wanted += width;
         }
-        if (shown.Count == 0) return;
-        int spacing = Spacing * (shown.Count - 1);
-        int room = ActualBounds.Width - spacing;
-        if (wanted <= room || room <= 0) return;
-        var first = shown[0].Widget.ContainerBounds;
-        int x = first.X;
+        int room = ActualBounds.Width - Spacing * Math.Max(0, shown.Count - 1);
+        if (shown.Count == 0 || wanted <= room || room <= 0)
+        {
+            base.InternalArrange();
+            return;
+        }
+        // Arranged once, in the children's own slots (from the row's corner), so a caption is not first laid out
+        // at its full size and then shrunk, which would lay the window out again every frame.
+        int x = 0;
         foreach (var (widget, width) in shown)
         {
             int share = (int)((long)width * room / wanted);
-            var slot = widget.ContainerBounds;
-            widget.Arrange(new Rectangle(x, slot.Y, share, slot.Height));
+            widget.Arrange(new Rectangle(x, 0, share, ActualBounds.Height));
             x += share + Spacing;
         }
     }
