@@ -299,9 +299,10 @@ internal sealed class GameplayView : IDisposable
         left.Widgets.Add(new UiPanel { Width = apart });
         left.Widgets.Add(Picture(skin.Gem, skin.IconSize, skin.IconSize));
         left.Widgets.Add(Counter(l.diamonds_txt, Widest_diamonds));
-        card.Widgets.Add(left);
 
-        var right = new HorizontalStackPanel
+        // The chances have the room the counters leave: in a narrow bar or a long language they shrink, never
+        // running under the counters.
+        var right = new Shrink_row
         {
             Spacing = Px(10),
             HorizontalAlignment = HorizontalAlignment.Right,
@@ -309,7 +310,11 @@ internal sealed class GameplayView : IDisposable
         };
         right.Widgets.Add(Chance_chip(l.depr_chns, l.Why.depr_why_btn));
         right.Widgets.Add(Chance_chip(l.illmess_chns, l.Why.ill_why_btn));
-        card.Widgets.Add(right);
+        var row = Widget_kit.Columns(Px(10), new Proportion(ProportionType.Auto), new Proportion(ProportionType.Fill));
+        row.VerticalAlignment = VerticalAlignment.Center;
+        Widget_kit.At(row, left, 0);
+        Widget_kit.At(row, right, 1);
+        card.Widgets.Add(row);
     }
 
     // The widest values each counter keeps room for, so the ones after it stay in place as a value grows or shrinks.
@@ -470,7 +475,7 @@ internal sealed class GameplayView : IDisposable
 
     internal HorizontalStackPanel Button_row(params UiButton[] buttons)
     {
-        var row = new HorizontalStackPanel { Spacing = Px(10), HorizontalAlignment = HorizontalAlignment.Right };
+        var row = new Shrink_row { Spacing = Px(10), HorizontalAlignment = HorizontalAlignment.Right };
         foreach (var b in buttons) row.Widgets.Add(b);
         return row;
     }

@@ -85,7 +85,7 @@ public sealed class Gameplay_screen
         V = new Variables(platform.Preferences, save);
         save.V = V;
         Load = new Loader(V, save, platform.Preferences, platform.DataFolder, platform.Log);
-        text_man = new Text_manager(V, Layout, platform.Preferences, platform.Texts);
+        text_man = new Text_manager(V, Layout, platform.Preferences, platform.Texts, platform.Log);
         msg = new Messages(text_man, Layout, platform.ButtonClick);
         (save.msg, save.text, Load.msg, Load.text) = (msg, text_man, msg, text_man);
         help = new Help_manager(msg, text_man);
