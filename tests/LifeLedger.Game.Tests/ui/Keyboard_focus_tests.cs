@@ -55,7 +55,7 @@ public sealed class Keyboard_focus_tests
         s.Keys.Focus.Key(Focus_key.Next);
 
         var menu = s.Layout.Menu_buttons.Where(b => b != s.Layout.icn_next_m && b.Interactable).Select(b => b.Name);
-        Assert.Equal(new[] { "icn_next_m" }.Concat(menu).Append("help_btn").Append("dashboard_btn").Append("journal_btn"), Stop_names(s.Keys.Focus));
+        Assert.Equal(new[] { "icn_next_m" }.Concat(menu).Concat(new[] { "help_btn", "adv_btn", "depr_why_btn", "ill_why_btn", "dashboard_btn", "journal_btn" }), Stop_names(s.Keys.Focus));
     }
 
     [Fact]
