@@ -103,13 +103,14 @@ public class History_recorder_tests
         }
 
         var weeks = s.history.Weeks;
-        Assert.Equal(150, weeks.Count);
+        // The several-weeks button among the presses may run more weeks than the turns pressed.
+        Assert.True(weeks.Count >= 150, $"{weeks.Count} weeks recorded");
         for (int i = 0; i < weeks.Count; i++)
         {
             long previous = i == 0 ? before : weeks[i - 1].Cash;
             Assert.True(weeks[i].Money_change() == weeks[i].Cash - previous, $"week {i}: categories {weeks[i].Money_change()}, money {weeks[i].Cash - previous}");
-            Assert.Equal(cash[i], weeks[i].Cash);
         }
+        Assert.Equal(cash[^1], weeks[^1].Cash);
         // The turn's own steps are booked to their categories, not lumped into the rest.
         Assert.True(weeks.Count(w => w.Flow(History_category.Living_costs) < 0) > weeks.Count / 2, "few weeks with living costs");
     }
