@@ -38,6 +38,12 @@ public sealed class History_recorder
     private bool rewrite;
     private bool write_failing;
 
+    /// <summary>
+    /// Set on the writer's thread when a write of the file failed, cleared when a whole rewrite reached the disk:
+    /// the next hand-over then rewrites the file from memory, whether or not the frame has taken the outcome yet.
+    /// </summary>
+    private int unwritten;
+
     public History_recorder(Variables v, Gameplay_layout layout, Saver save, Messages msg, PlatformServices platform)
     {
         V = v;
@@ -223,19 +229,27 @@ public sealed class History_recorder
         }
         var folder = platform.DataFolder;
         Func<Write_result> write;
-        if (rewrite || write_failing)
+        if (rewrite || write_failing || Volatile.Read(ref unwritten) != 0)
         {
             var whole = History_file.Text(weeks, entries);
-            write = () => Try(() => folder.WriteAllText(History_file.File_name, whole));
+            write = () => Noted(Try(() => folder.WriteAllText(History_file.File_name, whole)), whole: true);
             rewrite = false;
         }
         else
         {
             var lines = pending.ToString();
-            write = () => Try(() => folder.Append_text(History_file.File_name, lines));
+            write = () => Noted(Try(() => folder.Append_text(History_file.File_name, lines)), whole: false);
         }
         pending.Clear();
         platform.Writer.Queue_extra(write);
+    }
+
+    /// <summary>On the writer's thread: a failure marks the file unwritten; a whole rewrite that reached the disk clears it.</summary>
+    private Write_result Noted(Write_result result, bool whole)
+    {
+        if (!result.Written) Volatile.Write(ref unwritten, 1);
+        else if (whole) Volatile.Write(ref unwritten, 0);
+        return result;
     }
 
     private static Write_result Try(Action write)
