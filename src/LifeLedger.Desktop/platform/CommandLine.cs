@@ -83,9 +83,9 @@ public static class CommandLine
     public const int MaxWindowSide = 16384;
 
     public static bool TryParse(string[] args, out DesktopOptions options, out string error) =>
-        TryParse(args, SeedFromClock, XdgFolders.DataDir, XdgFolders.ConfigDir, out options, out error, AppContext.BaseDirectory);
+        TryParse(args, SeedFromClock, XdgFolders.DataDir, XdgFolders.ConfigDir, out options, out error);
 
-    /// <param name="programDir">The executable's folder, where a <c>portable</c> file turns portable mode on; null for none.</param>
+    /// <param name="programDir">The executable's folder, where a <c>portable</c> file turns portable mode on; null for this executable's.</param>
     internal static bool TryParse(
         string[] args, Func<int> clockSeed, Func<string> defaultDataDir, Func<string> defaultConfigDir,
         out DesktopOptions options, out string error, string? programDir = null)
@@ -146,14 +146,14 @@ public static class CommandLine
         if (given.TryGetValue("--screenshot", out text) && !text!.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             return Fail($"--screenshot: '{text}' does not end in .png", out error);
 
-        bool portable = given.ContainsKey("--portable") || (programDir != null && File.Exists(Path.Combine(programDir, Portable_marker)));
-        if (portable && programDir == null) return Fail("--portable: the executable's folder is not known", out error);
+        programDir ??= AppContext.BaseDirectory;
+        bool portable = given.ContainsKey("--portable") || File.Exists(Path.Combine(programDir, Portable_marker));
         try
         {
             // Portable folders are resolved only when asked for: an executable on a read-only medium still runs
             // with --data-dir and --config-dir.
-            Func<string> data = portable ? () => Path.Combine(Path.GetFullPath(programDir!), Portable_folder, "save") : defaultDataDir;
-            Func<string> config = portable ? () => Path.Combine(Path.GetFullPath(programDir!), Portable_folder, "config") : defaultConfigDir;
+            Func<string> data = portable ? () => Path.Combine(Path.GetFullPath(programDir), Portable_folder, "save") : defaultDataDir;
+            Func<string> config = portable ? () => Path.Combine(Path.GetFullPath(programDir), Portable_folder, "config") : defaultConfigDir;
             options = new DesktopOptions
             {
                 DataDir = given.TryGetValue("--data-dir", out text) ? Path.GetFullPath(text!) : data(),
