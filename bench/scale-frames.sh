@@ -38,7 +38,8 @@ for window in "${windows[@]}"; do
         if [ "$screen" = restaurant-card ]; then cp -r "$scratch/restaurant" "$dir/data"; else mkdir -p "$dir/data"; fi
         line=$(timeout 300 xvfb-run -a -s "-screen 0 ${window}x24" dotnet "$game" --window "$window" \
           --data-dir "$dir/data" --config-dir "$dir/config" --seed 1 --ui-scale "$scale" \
-          --script "$scratch/$screen.txt" --measure-frames 600 2>/dev/null | grep '^frames=' || echo "no figure")
+          --script "$scratch/$screen.txt" --measure-frames 600 2>"$dir/stderr" | grep '^frames=' \
+          || echo "no figure: $(tail -n 3 "$dir/stderr" | tr '\n' ' ')")
         printf '%-10s %-16s %4s%%  run %d  %s\n' "$window" "$screen" "$scale" "$run" "$line"
       done
     done
