@@ -87,7 +87,11 @@ public sealed class Release_build_tests : IDisposable
     /// <summary>Runs the publish script into the scratch folder and returns the archive it names on its last line.</summary>
     private string Publish()
     {
-        var output = Run("bash", [Repo.File_at("release/publish.sh"), scratch.Sub("release")], Publish_limit);
+        // The script calls dotnet by name: the one running these tests comes first.
+        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
+        if (Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet")
+            path = Path.GetDirectoryName(host) + Path.PathSeparator + path;
+        var output = Run("bash", [Repo.File_at("release/publish.sh"), scratch.Sub("release")], Publish_limit, ("PATH", path));
         var archive = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1].Trim();
         Assert.True(archive.EndsWith(".tar.gz", StringComparison.Ordinal) && File.Exists(archive), "the publish script named no archive: " + output);
         return archive;
