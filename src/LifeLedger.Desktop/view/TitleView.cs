@@ -328,13 +328,17 @@ internal sealed class TitleView : IDisposable
     private Widget Scale_steps()
     {
         var row = new HorizontalStackPanel { Spacing = Px(10), HorizontalAlignment = HorizontalAlignment.Right };
-        row.Widgets.Add(Button(l.ui_scale_down_btn, skin.Soft, skin.BodyBold, padX: 14, padY: 4));
+        var down = Button(l.ui_scale_down_btn, skin.Soft, skin.BodyBold, padX: 14, padY: 4);
+        var up = Button(l.ui_scale_up_btn, skin.Soft, skin.BodyBold, padX: 14, padY: 4);
+        // Centred on the row's middle, as the percent between them is.
+        down.VerticalAlignment = up.VerticalAlignment = VerticalAlignment.Center;
+        row.Widgets.Add(down);
         var value = Label(l.ui_scale_value, skin.BodyBold);
         value.MinWidth = Px(64);
         value.TextAlign = FontStashSharp.RichText.TextHorizontalAlignment.Center;
         value.VerticalAlignment = VerticalAlignment.Center;
         row.Widgets.Add(value);
-        row.Widgets.Add(Button(l.ui_scale_up_btn, skin.Soft, skin.BodyBold, padX: 14, padY: 4));
+        row.Widgets.Add(up);
         return row;
     }
 
