@@ -322,12 +322,16 @@ public class Turn_benchmarks
 
     private void Week()
     {
+        // Millions of weeks are run: the life is kept young, or it would end on the end table and run none.
+        screen.V.age = Mid_life;
         screen.V.money = 5000;
         screen.Scene.NextMove();
         clock.Advance(2.5);
         screen.Update();
         while (screen.msg.Close_topmost()) { }
     }
+
+    private const int Mid_life = 30;
 
     /// <summary>One idle frame of the gameplay screen's every-frame steps.</summary>
     [Benchmark]

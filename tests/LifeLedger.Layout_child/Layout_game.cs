@@ -41,9 +41,13 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
     private readonly string scale_tag = "";
     private bool done;
 
+    /// <summary>The language index the screens are laid out in (the preference "lang").</summary>
+    private readonly int language;
+
     /// <param name="uiScalePercent">An interface scale to check at the windows it changes; null for the usual sizes at 100%.</param>
-    public Layout_game(int? uiScalePercent = null)
+    public Layout_game(int language, int? uiScalePercent = null)
     {
+        this.language = language;
         graphics = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720 };
         IsFixedTimeStep = false;
         if (uiScalePercent is int percent) (sizes, ui_scale, scale_tag) = (Scaled_sizes, percent / 100f, $" at {percent}%");
@@ -64,7 +68,8 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
             checkedTexts += Check_gameplay(fonts, w, h, tablet);
             if (!tablet) checkedTexts += Check_title(fonts, w, h);
         }
-        foreach (var f in Failures) Console.WriteLine("FAIL " + f + scale_tag);
+        var tag = Text_manager.Lang[language];
+        foreach (var f in Failures) Console.WriteLine("FAIL " + tag + " " + f + scale_tag);
         Console.WriteLine($"checked {checkedTexts} texts");
         Console.Out.Flush();
         Exit();
@@ -73,6 +78,7 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
     private int Check_gameplay(Fonts fonts, int w, int h, bool tablet)
     {
         var services = PlatformServices.InMemory(random: new ScriptedRandomSource { WhenEmpty = 1f });
+        services.Preferences.SetInt(Pref_keys.lang, language);
         if (tablet) services.Preferences.SetString(Pref_keys.planshet, "ok");
         var screen = Gameplay_screen.Open(services);
         Worst_case(screen);
@@ -365,6 +371,10 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
             e.search_btn.Click();
         });
         yield return ("estate sale", () => { Close_all(); Worst_estate(s); s.estate_txt.Show(); e.Rows.Last().sell_btn.Click(); });
+        // Every need at 0: every need's row and hint shows, and the longest way to the bonus.
+        yield return ("why depression", () => { Close_all(); (s.V.sleep_, s.V.food, s.V.sport, s.V.communication, s.V.leisure) = (0, 0, 0, 0, 0); l.Why.depr_why_btn.Click(); });
+        yield return ("why illness", () => { Close_all(); (s.V.sleep_, s.V.food, s.V.sport, s.V.communication, s.V.leisure) = (0, 0, 0, 0, 0); l.Why.ill_why_btn.Click(); });
+        yield return ("several weeks", () => { Close_all(); l.Advance.adv_floor.MoveTo(Advance_run.Floors.Length - 1); l.Advance.adv_btn.Click(); });
         yield return ("goals", () => { Close_all(); Worst_goals(s); s.achiv_txt.Show(); });
         // Last: nothing closes the end table.
         yield return ("end table", () => { Close_all(); Worst_goals(s); s.end.Show_table(); while (s.msg.Close_topmost()) { } });
@@ -383,7 +393,7 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
     private int Check_title(Fonts fonts, int w, int h)
     {
         var services = PlatformServices.InMemory();
-        services.Preferences.SetInt(Pref_keys.lang, 0);
+        services.Preferences.SetInt(Pref_keys.lang, language);
         var title = Start_scene_man.Open(services);
         using var view = new TitleView(title, fonts, GraphicsDevice, w, h, ui_scale);
         while (title.Close_topmost()) { }

@@ -83,12 +83,15 @@ public class Soak_lives_10 : Soak_lives
 }
 
 /// <summary>The long runs a developer starts by hand, and the replay of a failure.</summary>
-public class Soak_command_tests
+public class Soak_command_tests(Xunit.Abstractions.ITestOutputHelper output)
 {
     public const string Actions_variable = "LIFELEDGER_SOAK_ACTIONS";
     public const string Seed_variable = "LIFELEDGER_SOAK_SEED";
 
-    /// <summary><c>LIFELEDGER_SOAK_ACTIONS=1000000 dotnet test tests/LifeLedger.Game.Tests --filter Soak_long_run</c>.</summary>
+    /// <summary>
+    /// <c>LIFELEDGER_SOAK_ACTIONS=1000000 dotnet test tests/LifeLedger.Game.Tests --filter Soak_long_run
+    /// --logger "console;verbosity=detailed"</c> (the logger shows the run's figures).
+    /// </summary>
     [SkippableFact]
     public void Soak_long_run()
     {
@@ -98,7 +101,7 @@ public class Soak_command_tests
         var run = new Soak_run(seed);
         run.Play(long.Parse(actions, System.Globalization.CultureInfo.InvariantCulture));
         var p = run.Player;
-        Console.WriteLine($"soak seed {seed}: {run.Actions} actions, {p.Turns} weeks, {p.Games_started} games, " +
+        output.WriteLine($"soak seed {seed}: {run.Actions} actions, {p.Turns} weeks, {p.Games_started} games, " +
                           $"{p.Lives_at_limit} to the age limit, {p.Games_given_up} given up, {p.Screens_opened} screens opened");
     }
 
