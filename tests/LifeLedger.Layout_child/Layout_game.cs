@@ -375,9 +375,38 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         yield return ("why depression", () => { Close_all(); (s.V.sleep_, s.V.food, s.V.sport, s.V.communication, s.V.leisure) = (0, 0, 0, 0, 0); l.Why.depr_why_btn.Click(); });
         yield return ("why illness", () => { Close_all(); (s.V.sleep_, s.V.food, s.V.sport, s.V.communication, s.V.leisure) = (0, 0, 0, 0, 0); l.Why.ill_why_btn.Click(); });
         yield return ("several weeks", () => { Close_all(); l.Advance.adv_floor.MoveTo(Advance_run.Floors.Length - 1); l.Advance.adv_btn.Click(); });
+        yield return ("dashboard", () => { Close_all(); Worst_lifetime(s); s.lifetime_txt.Show_dashboard(); });
+        yield return ("dashboard whole life", () => { Close_all(); Worst_lifetime(s); s.lifetime_txt.Show_dashboard(); l.Lifetime.period_drop.Pick(1); });
+        yield return ("journal", () => { Close_all(); Worst_lifetime(s); s.lifetime_txt.Show_journal(); });
         yield return ("goals", () => { Close_all(); Worst_goals(s); s.achiv_txt.Show(); });
         // Last: nothing closes the end table.
         yield return ("end table", () => { Close_all(); Worst_goals(s); s.end.Show_table(); while (s.msg.Close_topmost()) { } });
+    }
+
+    /// <summary>
+    /// A whole life of weeks at the largest sums each part and category shows (the money stops below a trillion),
+    /// negative where a minus sign is wider, and a journal full of the longest pop-ups; made once.
+    /// </summary>
+    private static void Worst_lifetime(Gameplay_screen s)
+    {
+        if (s.history.Weeks.Count > 0) return;
+        var found = new LifeLedger.Game.Lifetime.History_file.Contents();
+        const long top = 999_999_999_999;
+        for (int i = 0; i < 2_500; i++)
+        {
+            var w = new LifeLedger.Game.Lifetime.History_week
+            {
+                Ordinal = 2019 * 48 + i, Age = 99, Cash = i % 2 == 0 ? -top : top, Holdings = top, Business_account = -top,
+                Business_sale = top, Properties = top, Stakes = top, Deposit = top, Debt = top,
+            };
+            // One category's life reaches the largest sum; all of them together twice that.
+            for (int c = 0; c < w.Flows.Length; c++) w.Flows[c] = c == (int)LifeLedger.Game.Lifetime.History_category.Moves ? -top / 2_500 : -top / 12 / 2_500;
+            found.Weeks.Add(w);
+        }
+        var longest = string.Concat(Enumerable.Repeat("Without insurance the treatment cost 99,999,999. ", 6));
+        for (int i = 0; i < 40; i++)
+            found.Entries.Add(new LifeLedger.Game.Lifetime.Journal_entry(2099 * 48 + 8 * 4 + 3, 99, LifeLedger.Game.Lifetime.Journal_kind.Health, longest));
+        s.history.Restore(found);
     }
 
     /// <summary>Every goal reached at 99 with its highest score but the project, which runs at 99%.</summary>

@@ -16,6 +16,7 @@ public sealed class Background_writer : IDurable_writer, IDisposable
     private readonly Thread thread;
     private Save_write? waiting_save;
     private Func<Write_result>? waiting_preferences;
+    private readonly List<Func<Write_result>> waiting_extras = new();
     private bool busy;
     private bool stopping;
     private int saves_written, preference_writes;
@@ -49,11 +50,19 @@ public sealed class Background_writer : IDurable_writer, IDisposable
         Keep(write());
     }
 
+    /// <summary>Hands over a write of a file beside the save; every one is carried out, in order, after the save.</summary>
+    public void Queue_extra(Func<Write_result> write)
+    {
+        ArgumentNullException.ThrowIfNull(write);
+        if (Hand_over(() => waiting_extras.Add(write))) return;
+        Keep(write());
+    }
+
     public void Wait()
     {
         lock (gate)
         {
-            while (waiting_save is not null || waiting_preferences is not null || busy) Monitor.Wait(gate);
+            while (waiting_save is not null || waiting_preferences is not null || waiting_extras.Count > 0 || busy) Monitor.Wait(gate);
         }
     }
 
@@ -96,15 +105,19 @@ public sealed class Background_writer : IDurable_writer, IDisposable
         {
             Save_write? save;
             Func<Write_result>? preferences;
+            Func<Write_result>[] extras;
             lock (gate)
             {
-                while (waiting_save is null && waiting_preferences is null && !stopping) Monitor.Wait(gate);
-                if (waiting_save is null && waiting_preferences is null) return;
+                while (waiting_save is null && waiting_preferences is null && waiting_extras.Count == 0 && !stopping) Monitor.Wait(gate);
+                if (waiting_save is null && waiting_preferences is null && waiting_extras.Count == 0) return;
                 (save, preferences) = (waiting_save, waiting_preferences);
                 (waiting_save, waiting_preferences) = (null, null);
+                extras = waiting_extras.Count == 0 ? Array.Empty<Func<Write_result>>() : waiting_extras.ToArray();
+                waiting_extras.Clear();
                 busy = true;
             }
             Write_result? saved = null, stored = null;
+            var extra_results = extras.Length == 0 ? null : new List<Write_result>(extras.Length);
             try
             {
                 if (save is not null)
@@ -117,6 +130,7 @@ public sealed class Background_writer : IDurable_writer, IDisposable
                     stored = preferences();
                     Interlocked.Increment(ref preference_writes);
                 }
+                foreach (var extra in extras) extra_results!.Add(extra());
             }
             finally
             {
@@ -124,6 +138,7 @@ public sealed class Background_writer : IDurable_writer, IDisposable
                 {
                     if (saved is { } s) results.Enqueue(s);
                     if (stored is { } p) results.Enqueue(p);
+                    if (extra_results is not null) foreach (var r in extra_results) results.Enqueue(r);
                     busy = false;
                     Monitor.PulseAll(gate);
                 }

@@ -48,6 +48,20 @@ public sealed class DiskDataFolder : IDataFolder
         AtomicFile.SyncFolder(Folder);
     }
 
+    /// <summary>Appends and flushes the file to the disk; a new file's folder entry is flushed too.</summary>
+    public void Append_text(string name, string text)
+    {
+        var path = PathOf(name);
+        bool created = !File.Exists(path);
+        using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read))
+        {
+            var bytes = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text);
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        if (created) AtomicFile.SyncFolder(Folder);
+    }
+
     /// <summary>Deletes the file if it is there; the deletion itself is flushed to the disk.</summary>
     public void Delete(string name)
     {

@@ -364,7 +364,9 @@ internal sealed class BarChartWidget : Widget, IDisposable
         this.scale = scale;
         Width = width;
         Height = height;
-        frame = new Chart_frame(width, height, Left: (int)(92 * scale), Top: (int)(12 * scale), Right: (int)(100 * scale), Bottom: (int)(12 * scale));
+        frame = chart.Numbered
+            ? new Chart_frame(width, height, Left: (int)(92 * scale), Top: (int)(12 * scale), Right: (int)(12 * scale), Bottom: (int)(30 * scale))
+            : new Chart_frame(width, height, Left: (int)(92 * scale), Top: (int)(12 * scale), Right: (int)(100 * scale), Bottom: (int)(12 * scale));
         pixels = new Color[width * height];
         art = new Texture2D(device, width, height, false, SurfaceFormat.Color);
         picture = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
@@ -402,9 +404,23 @@ internal sealed class BarChartWidget : Widget, IDisposable
             float y = frame.Y_of(axis.Tick(i), axis) - size.Y / 2;
             font.DrawText(batch, label, new Vector2(frame.Left - gap - size.X, y), Palette.InkMuted);
         }
-        if (chart.Count > 0) Last_value();
+        if (chart.Numbered) Numbers();
+        else if (chart.Count > 0) Last_value();
         batch.End();
         device.SetRenderTarget(null);
+    }
+
+    /// <summary>Each bar's number under the plot, centred on its slot, as the table beside the chart numbers its rows.</summary>
+    private void Numbers()
+    {
+        float slot = frame.Plot_width / (float)Math.Max(1, chart.Capacity);
+        for (int i = 0; i < chart.Count; i++)
+        {
+            label.Clear();
+            label.Append(i + 1);
+            var size = font.MeasureString(label);
+            font.DrawText(batch, label, new Vector2(frame.Left + (i + 0.5f) * slot - size.X / 2, frame.Height - frame.Bottom + 8 * scale), Palette.InkMuted);
+        }
     }
 
     /// <summary>The newest value, signed, at the right of the plot level with the end of its bar.</summary>

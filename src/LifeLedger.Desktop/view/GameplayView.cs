@@ -46,6 +46,8 @@ internal sealed class GameplayView : IDisposable
     private readonly Business.BusinessView business;
     private readonly Events.GoalsView goals;
     private readonly Business.EstateView estate;
+    private readonly Lifetime.LifetimeView lifetime;
+    private readonly Keyboard_focus focus;
     private readonly FocusRing ring;
     private readonly Advance_run advance;
     private readonly Widget run_catcher;
@@ -92,7 +94,9 @@ internal sealed class GameplayView : IDisposable
         business = new Business.BusinessView(this, front, l.Business, device, fonts);
         goals = new Events.GoalsView(this, front, l.Achiv, device);
         estate = new Business.EstateView(this, front, l.Estate);
-        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl, l.Why.why_card, l.Advance.adv_card }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).ToArray();
+        lifetime = new Lifetime.LifetimeView(this, front, l.Lifetime, device);
+        focus = screen.Keys.Focus;
+        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl, l.Why.why_card, l.Advance.adv_card }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).Concat(lifetime.Overlays).ToArray();
         Build_game_menu(front);
         Build_bankruptcy(front);
         Build_summary(front);
@@ -101,7 +105,7 @@ internal sealed class GameplayView : IDisposable
         Core.AdvanceView.Build_card(this, front, l.Advance, markets);
         // A diamonds card opened over one of the cards above (the bankruptcy's skip, say) and the advert over
         // the get-diamonds card each dim what lies beneath, which then takes no clicks either.
-        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).ToArray();
+        under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).Concat(lifetime.Overlays).ToArray();
         front.Widgets.Add(diamonds_scrim = Scrim());
         Build_no_diamonds(front);
         AdvertView.Build_get_diamonds(this, front, l.Get_diamonds);
@@ -134,6 +138,9 @@ internal sealed class GameplayView : IDisposable
 
     internal BindingList Bindings => bindings;
 
+    /// <summary>The dashboard and the journal, for tests of their charts.</summary>
+    internal Lifetime.LifetimeView Lifetime_view => lifetime;
+
     /// <summary>The market screens' views, for tests of their charts.</summary>
     internal Markets.MarketViews Markets_view => markets;
 
@@ -155,6 +162,7 @@ internal sealed class GameplayView : IDisposable
         business.Refresh();
         goals.Refresh();
         estate.Refresh();
+        lifetime.Refresh(focus.Focused?.Control);
         bool dim = false;
         for (int i = 0; i < overlays.Length; i++) dim |= overlays[i].Visible;
         if (scrim.Visible != dim) scrim.Visible = dim;
@@ -198,6 +206,7 @@ internal sealed class GameplayView : IDisposable
         bank.Dispose();
         business.Dispose();
         goals.Dispose();
+        lifetime.Dispose();
         ring.Dispose();
         skin.Dispose();
     }
@@ -358,7 +367,8 @@ internal sealed class GameplayView : IDisposable
     private void Build_status_panel(UiPanel back)
     {
         var card = Place(back, Card(l.Status_panel, padding: g.Tablet ? 16 : 22), g.StatusPanel);
-        var column = new VerticalStackPanel { Spacing = Px(g.Tablet ? 5 : 16) };
+        // Spaced to leave room under the stats for the row of the dashboard and journal buttons.
+        var column = new VerticalStackPanel { Spacing = Px(g.Tablet ? 5 : 12) };
         card.Widgets.Add(column);
 
         var header = new Grid { ColumnSpacing = Px(8) };
@@ -387,6 +397,15 @@ internal sealed class GameplayView : IDisposable
         column.Widgets.Add(new UiPanel { Height = Px(2) });
         foreach (var stat in new[] { l.happiness_change, l.health_change, l.money_change, l.start_reputation, l.start_fame })
             column.Widgets.Add(Label(stat, g.Tablet ? skin.Small : skin.Body, wrap: true));
+        var life = new HorizontalStackPanel { Spacing = Px(8) };
+        int half = (Px(g.StatusPanel.W - 2 * (g.Tablet ? 16 : 22)) - Px(8)) / 2;
+        foreach (var button in new[] { l.dashboard_btn, l.journal_btn })
+        {
+            var widget = Button(button, skin.Soft, skin.Small, padX: 6, padY: g.Tablet ? 4 : 8);
+            widget.Width = half;
+            life.Widgets.Add(widget);
+        }
+        column.Widgets.Add(life);
     }
 
     /// <summary>A need: its name over its bar, or beside it in the shorter tablet layout.</summary>

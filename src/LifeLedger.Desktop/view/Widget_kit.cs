@@ -125,21 +125,46 @@ internal static class Widget_kit
         return widget;
     }
 
+    /// <summary>A one-line field for words, bound to its game field: every edit goes to the game at once.</summary>
+    public static TextBox Text_field(BindingList bindings, Text_field control, Skin skin, SpriteFontBase font, int width)
+    {
+        var widget = new TextBox
+        {
+            Font = font,
+            TextColor = Palette.Ink,
+            Width = width,
+            Background = skin.Button.With(Palette.CardSoft),
+            FocusedBackground = skin.Button.With(Palette.CardHover),
+            Padding = new Thickness(skin.Px(12), skin.Px(8)),
+            VerticalAlignment = VerticalAlignment.Center,
+            Tag = control,
+        };
+        bindings.Add(new WordsBinding(control, widget));
+        return widget;
+    }
+
     /// <summary>
     /// A key while a text field has the keyboard: the field keeps the keys it types with; Enter submits it and Tab
     /// or Escape leave it to the game's keys again. True when the key was the field's.
     /// </summary>
     public static bool Text_field_takes(Myra.Graphics2D.UI.Desktop desktop, Microsoft.Xna.Framework.Input.Keys key)
     {
-        if (desktop.FocusedKeyboardWidget is not TextBox { Tag: Number_field field }) return false;
+        if (desktop.FocusedKeyboardWidget is not TextBox { Tag: LifeLedger.Game.Ui.Controls.Number_field or LifeLedger.Game.Ui.Controls.Text_field } box) return false;
         switch (key)
         {
             case Microsoft.Xna.Framework.Input.Keys.Enter:
-                field.Submit();
+                if (box.Tag is LifeLedger.Game.Ui.Controls.Number_field field) field.Submit();
                 return true;
             case Microsoft.Xna.Framework.Input.Keys.Escape or Microsoft.Xna.Framework.Input.Keys.Tab:
                 desktop.FocusedKeyboardWidget = null;
                 return false;
+            // The widgets never poll the keyboard here (the game's focus answers the keys), so the field's editing
+            // keys are handed to it: without this Backspace would delete nothing.
+            case Microsoft.Xna.Framework.Input.Keys.Back or Microsoft.Xna.Framework.Input.Keys.Delete
+                or Microsoft.Xna.Framework.Input.Keys.Left or Microsoft.Xna.Framework.Input.Keys.Right
+                or Microsoft.Xna.Framework.Input.Keys.Home or Microsoft.Xna.Framework.Input.Keys.End:
+                box.OnKeyDown(key);
+                return true;
             default:
                 return true;
         }
@@ -183,6 +208,28 @@ internal sealed class FieldBinding : Binding
     private readonly TextBox widget;
 
     public FieldBinding(Number_field field, TextBox widget) : base(field)
+    {
+        this.field = field;
+        this.widget = widget;
+        widget.TextChangedByUser += (_, e) => field.Edit(e.NewValue ?? "");
+    }
+
+    protected override void Apply()
+    {
+        if (!string.Equals(widget.Text ?? "", field.Text, StringComparison.Ordinal)) widget.Text = field.Text;
+        widget.Visible = field.Visible;
+    }
+
+    public override Widget? Focus_widget(int option) => widget;
+}
+
+/// <summary>A word field and its game field: the player's edits go to the game, the game's text comes back.</summary>
+internal sealed class WordsBinding : Binding
+{
+    private readonly Text_field field;
+    private readonly TextBox widget;
+
+    public WordsBinding(Text_field field, TextBox widget) : base(field)
     {
         this.field = field;
         this.widget = widget;

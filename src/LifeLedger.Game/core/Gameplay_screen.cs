@@ -3,6 +3,7 @@ using LifeLedger.Game.Business;
 using LifeLedger.Game.Career;
 using LifeLedger.Game.Events;
 using LifeLedger.Game.Life;
+using LifeLedger.Game.Lifetime;
 using LifeLedger.Game.Markets;
 using LifeLedger.Game.Persistence;
 using LifeLedger.Game.Platform;
@@ -71,6 +72,8 @@ public sealed class Gameplay_screen
     public readonly Advert_man ads;
     public readonly Get_diamonds get_diamonds;
     public readonly Scene_Manager Scene;
+    public readonly History_recorder history;
+    public readonly Lifetime_txt lifetime_txt;
     public readonly Gameplay_focus Keys;
     public readonly Chance_why why;
     public readonly Advance_run advance;
@@ -137,6 +140,8 @@ public sealed class Gameplay_screen
         get_diamonds = new Get_diamonds(Layout.Get_diamonds, text_man, ads);
         advert_card = platform.Adverts as IAdvert_card_host;
         Scene = new Scene_Manager(platform, this);
+        Scene.history = history = new History_recorder(V, Layout, save, msg, platform);
+        lifetime_txt = new Lifetime_txt(history, text_man, Layout.Lifetime);
         Keys = new Gameplay_focus(this);
         why = new Chance_why(V, text_man, Layout.Why);
         advance = new Advance_run(this, Layout.Advance);
@@ -148,6 +153,7 @@ public sealed class Gameplay_screen
         var screen = new Gameplay_screen(platform);
         screen.Scene.Awake();
         screen.Scene.Start();
+        screen.history.Open(screen.Scene.tutorial, screen.Scene.Loaded);
         screen.date.Start();
         screen.banking.Start();
         screen.summary.Write_labels();
@@ -160,6 +166,7 @@ public sealed class Gameplay_screen
         screen.achiv.Start();
         screen.achiv_txt.Write_fixed();
         screen.estate_txt.Write_labels();
+        screen.lifetime_txt.Write_labels();
         screen.advance.Write_labels();
         screen.Wire_buttons();
         screen.advert_card?.Attach(screen.Layout.Sponsor, screen.text_man);
@@ -189,6 +196,8 @@ public sealed class Gameplay_screen
         markets.Update();
         ads.Update();
         advert_card?.Update();
+        history.Update();
+        lifetime_txt.Update();
         Keys.Focus.Update();
     }
 
@@ -221,7 +230,7 @@ public sealed class Gameplay_screen
         else if (Array.IndexOf(Panels_front_first, panel) >= 0) panel.Hide();
         // The end table has no close: only its menu button leaves it, and nothing beneath closes either.
         else if (end.Showing) return false;
-        else return l.Achiv.Close_topmost() || l.News.Close_topmost() || l.Bank.Close_topmost() || l.Business.Close_topmost() || l.Estate.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
+        else return l.Lifetime.Close_topmost() || l.Achiv.Close_topmost() || l.News.Close_topmost() || l.Bank.Close_topmost() || l.Business.Close_topmost() || l.Estate.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
         return true;
     }
 
@@ -236,7 +245,7 @@ public sealed class Gameplay_screen
         if (msg.Newest_popup() is { } popup) return popup;
         foreach (var panel in Panels_front_first)
             if (panel.Visible) return panel;
-        return l.Achiv.Topmost() ?? l.News.Topmost() ?? l.Bank.Topmost() ?? l.Business.Topmost() ?? l.Estate.Topmost() ?? l.Job.Topmost() ?? l.Skills.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
+        return l.Lifetime.Topmost() ?? l.Achiv.Topmost() ?? l.News.Topmost() ?? l.Bank.Topmost() ?? l.Business.Topmost() ?? l.Estate.Topmost() ?? l.Job.Topmost() ?? l.Skills.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
     }
 
     /// <summary>The screen's own panels between the messages and the life panels, the one drawn in front first.</summary>
@@ -281,6 +290,11 @@ public sealed class Gameplay_screen
         l.Achiv.rate_game_btn.OnClick = end.Rate_game;
         l.Achiv.to_menu_btn.OnClick = end.To_menu;
         l.icn_estate.OnClick = estate_txt.Show;
+        l.dashboard_btn.OnClick = lifetime_txt.Show_dashboard;
+        l.journal_btn.OnClick = lifetime_txt.Show_journal;
+        l.dashboard_btn.Label.Text = text_man.life_dash_btn;
+        l.journal_btn.Label.Text = text_man.life_journal_btn;
+        history.Watch(l.All_buttons());
         markets.Link_panels(btc_analysis.Btc_Analyse, goods_analysis.Analyse, stocks_analysis.Analyse, news_txt.Show);
         l.News.assets_btn.OnClick = () =>
         {

@@ -1,6 +1,7 @@
 using LifeLedger.Game.Business;
 using LifeLedger.Game.Career;
 using LifeLedger.Game.Events;
+using LifeLedger.Game.Lifetime;
 using LifeLedger.Game.Life;
 using LifeLedger.Game.Markets;
 using LifeLedger.Game.Persistence;
@@ -23,6 +24,9 @@ public sealed class Scene_Manager
     public const long Bankr_skip_money = 5000;
 
     public bool tutorial;
+
+    /// <summary>True when the opening step continued a saved game rather than starting a new one.</summary>
+    public bool Loaded { get; private set; }
     public bool can_ask_rate;
 
     public ISoundPlayer music_player;
@@ -105,6 +109,7 @@ public sealed class Scene_Manager
         {
             // With nothing loadable (no file, or only damaged ones) the game opens as a new one, market and all.
             var loaded = continuing && Load.XmlLoad() is Load_outcome.Loaded or Load_outcome.Loaded_backup;
+            Loaded = loaded;
             if (!loaded)
             {
                 PriceChanger_.Set_Prices();
@@ -166,8 +171,17 @@ public sealed class Scene_Manager
         }
         turn ??= Build_turn();
         num_show.Week_start();
-        foreach (var step in turn) step();
+        foreach (var step in turn)
+        {
+            history?.Step_starts(step);
+            step();
+            history?.Step_ends(step);
+        }
+        history?.Turn_ends();
     }
+
+    /// <summary>Watches the turn's steps for the life's history; it changes nothing.</summary>
+    public History_recorder? history;
 
     private Action[]? turn;
 
@@ -262,6 +276,8 @@ public sealed class Scene_Manager
     /// </summary>
     private bool Save_before_leaving(bool may_ask)
     {
+        // The pop-ups of this frame go to the history with the save, not after the window has gone.
+        history?.Update();
         save.Save();
         save.Wait();
         if (!save.Failing) return true;

@@ -81,10 +81,13 @@ public static class Starting_values
         v.fame            = 0;
     }
 
+    /// <summary>The year every life starts in.</summary>
+    public const int First_year = 2019;
+
     // Calendar: the first week of January 2019.
     private static void Calendar(Variables v)
     {
-        v.year       = 2019;
+        v.year       = First_year;
         v.month      = 0;
         v.week_count = 0;
     }

@@ -30,6 +30,7 @@ public static class Ended_save
                 if (Fingerprint(folder, name) is { } print) left.Add(print);
             }
         }
+        Lifetime.History_file.Delete(folder, log);
         if (left.Count > 0) prefs.SetString(Pref_keys.ended_save, string.Join(";", left));
         else if (prefs.HasKey(Pref_keys.ended_save)) prefs.DeleteKey(Pref_keys.ended_save);
     }

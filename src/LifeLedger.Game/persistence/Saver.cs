@@ -111,13 +111,17 @@ public class Saver
         Take_results();
     }
 
+    /// <summary>The outcome of a write of a file beside the save, taken with the save's own outcomes.</summary>
+    public event Action<Write_result>? Extra_written;
+
     /// <summary>What the writer reported since the last call; every frame, on the main thread.</summary>
     public void Take_results()
     {
         while (writer.Try_take(out var result))
         {
             if (result.Note is { } note) log?.Log(note);
-            if (result.Target == Write_target.Preferences) Preferences_result(result);
+            if (result.Target == Write_target.Extra) Extra_written?.Invoke(result);
+            else if (result.Target == Write_target.Preferences) Preferences_result(result);
             else Save_result(result);
         }
     }

@@ -33,4 +33,11 @@ public interface IDataFolder
         WriteAllText(to, ReadAllText(from));
         Delete(from);
     }
+
+    /// <summary>
+    /// Adds <paramref name="text"/> at the end of the file (creating it), flushed to the disk before returning. A
+    /// crash can cut the added text short but never touches what was there: readers drop a torn last line.
+    /// The default, for folders without appends, rewrites the whole file.
+    /// </summary>
+    void Append_text(string name, string text) => WriteAllText(name, (Exists(name) ? ReadAllText(name) : "") + text);
 }

@@ -16,12 +16,21 @@ public interface IDurable_writer
 
     /// <summary>The outcome of the oldest finished write not yet taken; false when there is none.</summary>
     bool Try_take(out Write_result result);
+
+    /// <summary>
+    /// Hands over a write of a file kept beside the save; returns at once. Unlike saves, none is skipped: each is
+    /// carried out in turn after the save handed over before it. The default writes at once and forgets the outcome.
+    /// </summary>
+    void Queue_extra(Func<Write_result> write) => write();
 }
 
 public enum Write_target
 {
     Save,
     Preferences,
+
+    /// <summary>A file beside the save that is not the save (the life's history).</summary>
+    Extra,
 }
 
 /// <summary>One finished write: <see cref="Problem"/> is null when it reached the disk.</summary>

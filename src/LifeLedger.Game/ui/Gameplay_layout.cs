@@ -45,6 +45,9 @@ public sealed class Gameplay_layout
     public readonly FillImage CommBar = new("CommBar");
     public readonly FillImage LeisureBar = new("LeisureBar");
     public readonly Button help_btn = new("help_btn");
+    /// <summary>Open the lifetime dashboard and the journal.</summary>
+    public readonly Button dashboard_btn = new("dashboard_btn");
+    public readonly Button journal_btn = new("journal_btn");
 
     // Main menu: eleven panel buttons and the next-turn button.
     public readonly Panel Main_menu;
@@ -139,6 +142,9 @@ public sealed class Gameplay_layout
     /// <summary>The goals panel, which is also the end-of-game table.</summary>
     public readonly Achiv_panels Achiv = new();
 
+    /// <summary>The lifetime dashboard and the journal.</summary>
+    public readonly Lifetime.Lifetime_panels Lifetime = new();
+
     /// <summary>The guided tour's panels, hidden outside the tutorial.</summary>
     public readonly Tutorial_panels Tour = new();
 
@@ -171,7 +177,7 @@ public sealed class Gameplay_layout
                  {
                      start_age, start_date, start_sleep, SleepBar, start_food, FoodBar, start_sport, SportBar, start_comm, CommBar,
                      start_leisure, LeisureBar, happiness_change, health_change, money_change, start_reputation,
-                     start_fame, help_btn,
+                     start_fame, help_btn, dashboard_btn, journal_btn,
                  })
             Status_panel.Add(c);
 
@@ -187,6 +193,7 @@ public sealed class Gameplay_layout
         Business.Add_to(Root);
         Estate.Add_to(Root);
         Achiv.Add_to(Root);
+        Lifetime.Add_to(Root);
 
         Game_menu = Root.Add(new Panel("Game_menu", visible: false));
         foreach (var c in new Control[] { game_menu_header, summary_btn, quit_to_title_btn, game_menu_close_btn }) Game_menu.Add(c);

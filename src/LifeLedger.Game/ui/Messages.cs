@@ -29,10 +29,14 @@ public sealed class Messages
     /// <summary>The pop-ups open now, oldest first.</summary>
     public IEnumerable<Popup> Open_popups => message_pos.Children.OfType<Popup>();
 
+    /// <summary>Raised with the text of every message pop-up as it opens (the life's journal keeps them).</summary>
+    public event Action<string>? Shown;
+
     public message_man Blank_Message(string mesage)
     {
         var popup = new message_man(Create_popup("msg_"), this);
         popup.Show_text(mesage);
+        Shown?.Invoke(mesage);
         return popup;
     }
 

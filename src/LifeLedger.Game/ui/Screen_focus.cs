@@ -55,6 +55,11 @@ public sealed class Gameplay_focus : IFocus_layers
             main.Add(l.Why.depr_why_btn);
             main.Add(l.Why.ill_why_btn);
         }
+        if (l.Status_panel.Visible)
+        {
+            main.Add(l.dashboard_btn);
+            main.Add(l.journal_btn);
+        }
         return main;
     }
 

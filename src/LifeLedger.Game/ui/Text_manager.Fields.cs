@@ -710,4 +710,44 @@ public sealed partial class Text_manager
     public string sponsor_btn_txt = "";
     public string sponsor_skip_btn = "";
     public string sponsor_count_txt = "";
+
+    // The lifetime dashboard and the journal.
+    public string life_dash_btn = "";
+    public string life_journal_btn = "";
+    public string dash_header = "";
+    public string net_worth = "";
+    public string worth_cash = "";
+    public string worth_holdings = "";
+    public string worth_business = "";
+    public string worth_sale = "";
+    public string worth_estate = "";
+    public string worth_stakes = "";
+    public string worth_deposit = "";
+    public string worth_debt = "";
+    public string period_recent = "";
+    public string period_life = "";
+    public string cat_salary = "";
+    public string cat_freelance = "";
+    public string cat_business = "";
+    public string cat_rent = "";
+    public string cat_interest_earned = "";
+    public string cat_dividends = "";
+    public string cat_trading = "";
+    public string cat_living = "";
+    public string cat_education = "";
+    public string cat_interest_paid = "";
+    public string cat_events = "";
+    public string cat_moves = "";
+    public string cat_other = "";
+    public string flows_total = "";
+    public string journal_header = "";
+    public string journal_search = "";
+    public string kind_all = "";
+    public string kind_money = "";
+    public string kind_health = "";
+    public string kind_work = "";
+    public string kind_business = "";
+    public string kind_markets = "";
+    public string journal_empty = "";
+    public string journal_page = "";
 }

@@ -84,7 +84,7 @@ public sealed class Save_disk_tests : IDisposable
         Assert.Equal(saved_week + 2, Week(s.V));
         Assert.Equal(saved, services.DataFolder.ReadAllText(Saver.File_name));
         Assert.Equal(backup, services.DataFolder.ReadAllText(Saver.Backup_name));
-        Assert.Equal(new[] { "Save.bak.xml", "Save.xml", "filler" }, Directory.GetFiles(disk.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(new[] { "Lifetime.txt", "Save.bak.xml", "Save.xml", "filler" }, Directory.GetFiles(disk.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         var prefs = (MemoryPreferenceStore)services.Preferences;
         Assert.Equal(saved_week, Week(Gameplay_screen.Open(On_disk(disk.Path, Copy(prefs))).V));
 
@@ -93,7 +93,10 @@ public sealed class Save_disk_tests : IDisposable
         s.save.Wait();
 
         Assert.False(s.save.Failing);
-        Assert.Equal(Week(s.V), Week(Gameplay_screen.Open(On_disk(disk.Path, Copy(prefs))).V));
+        var reopened = Gameplay_screen.Open(On_disk(disk.Path, Copy(prefs)));
+        Assert.Equal(Week(s.V), Week(reopened.V));
+        // The history the full disk cut short is written whole again with the save.
+        Assert.Equal(s.history.Weeks.Select(w => w.Ordinal), reopened.history.Weeks.Select(w => w.Ordinal));
     }
 
     private static MemoryPreferenceStore Copy(MemoryPreferenceStore prefs)

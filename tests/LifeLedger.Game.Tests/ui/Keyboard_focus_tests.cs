@@ -49,13 +49,13 @@ public sealed class Keyboard_focus_tests
     }
 
     [Fact]
-    public void The_main_screen_walks_the_next_turn_button_then_the_menu_in_drawn_order_then_help()
+    public void The_main_screen_walks_the_next_turn_button_then_the_menu_in_drawn_order_then_help_and_the_life_buttons()
     {
         var s = Open();
         s.Keys.Focus.Key(Focus_key.Next);
 
         var menu = s.Layout.Menu_buttons.Where(b => b != s.Layout.icn_next_m && b.Interactable).Select(b => b.Name);
-        Assert.Equal(new[] { "icn_next_m" }.Concat(menu).Concat(new[] { "help_btn", "adv_btn", "depr_why_btn", "ill_why_btn" }), Stop_names(s.Keys.Focus));
+        Assert.Equal(new[] { "icn_next_m" }.Concat(menu).Concat(new[] { "help_btn", "adv_btn", "depr_why_btn", "ill_why_btn", "dashboard_btn", "journal_btn" }), Stop_names(s.Keys.Focus));
     }
 
     [Fact]
@@ -78,9 +78,9 @@ public sealed class Keyboard_focus_tests
     }
 
     [Theory]
-    [InlineData(new[] { Focus_key.Previous }, "ill_why_btn")]
-    [InlineData(new[] { Focus_key.Up }, "ill_why_btn")]
-    [InlineData(new[] { Focus_key.Left }, "ill_why_btn")]
+    [InlineData(new[] { Focus_key.Previous }, "journal_btn")]
+    [InlineData(new[] { Focus_key.Up }, "journal_btn")]
+    [InlineData(new[] { Focus_key.Left }, "journal_btn")]
     [InlineData(new[] { Focus_key.Next, Focus_key.Next }, Two_on)]
     [InlineData(new[] { Focus_key.Down, Focus_key.Right }, Two_on)]
     [InlineData(new[] { Focus_key.Next, Focus_key.Previous }, "icn_next_m")]

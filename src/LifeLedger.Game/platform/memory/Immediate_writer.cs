@@ -14,6 +14,8 @@ public sealed class Immediate_writer : IDurable_writer
         results.Enqueue(save.Try_write());
     }
 
+    public void Queue_extra(Func<Write_result> write) => results.Enqueue(write());
+
     public void Wait()
     {
     }

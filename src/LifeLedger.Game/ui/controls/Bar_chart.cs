@@ -25,6 +25,12 @@ public sealed class Bar_chart : Control
 
     public int Data_version { get; private set; }
 
+    /// <summary>
+    /// True for bars that are not weeks but the rows of a table beside the chart: each bar is numbered under it
+    /// as its row is, and no bar is singled out as the newest.
+    /// </summary>
+    public bool Numbered { get; init; }
+
     /// <summary>The value axis, from the lowest to the highest bar and always through 0.</summary>
     public Chart_axis Y_axis { get; private set; } = new(0, 1, 1, 2);
 
