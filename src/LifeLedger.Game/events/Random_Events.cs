@@ -142,7 +142,7 @@ public sealed class Random_Events
     public void Depression()
     {
         V.time_ = Math.Min(V.time_, 0);
-        msg.Blank_Message(text.depr_msg);
+        Show(Event_group.Health, text.depr_msg);
     }
 
     /// <summary>Takes 45 hours (never giving any back); without insurance the treatment costs by age band.</summary>
@@ -151,12 +151,12 @@ public sealed class Random_Events
         if (V.time_ > 0) V.time_ = Math.Max(0, V.time_ - Illness_hours);
         if (V.is_healthcare)
         {
-            msg.Blank_Message(text.insurance_ill);
+            Show(Event_group.Health, text.insurance_ill);
             return;
         }
         illness_cost = illness_costs[Needs.Set_Age_ind(V.age)];
         V.money = Saturating.Subtract(V.money, illness_cost);
-        msg.Blank_Message(text.no_insurance_ill + Number_text.Plain(illness_cost));
+        Show(Event_group.Health, text.no_insurance_ill + Number_text.Plain(illness_cost));
     }
 
     /// <summary>The owned business's account pays the fine of its kind.</summary>
@@ -178,7 +178,7 @@ public sealed class Random_Events
     public void Want_house()
     {
         Wish();
-        msg.Blank_Message(text.want_house_msg);
+        Show(Event_group.Health, text.want_house_msg);
     }
 
     /// <summary>This week's car wish chance; a level outside the table keeps last week's.</summary>
@@ -191,7 +191,7 @@ public sealed class Random_Events
     public void Want_car()
     {
         Wish();
-        msg.Blank_Message(text.want_car_msg);
+        Show(Event_group.Health, text.want_car_msg);
     }
 
     private void Wish() => V.depr_cnhs_num = MathF.Min(Depression_ceiling, V.depr_cnhs_num + Wish_depression);
@@ -201,21 +201,21 @@ public sealed class Random_Events
     {
         long bonus = V.salary[Math.Clamp(V.job_position, 0, V.salary.Length - 1)];
         V.money = Saturating.Add(V.money, bonus);
-        msg.Blank_Message(text.job_bonus_msg + Number_text.Grouped(bonus));
+        Show(Event_group.Work, text.job_bonus_msg + Number_text.Grouped(bonus));
     }
 
     /// <summary>The promotion chance rises, to at most 1; a chance the weeks of work already carried past 1 is kept.</summary>
     public void Promot_bonus()
     {
         V.promotion_chns = MathF.Max(V.promotion_chns, MathF.Min(1f, V.promotion_chns + Promotion_step));
-        msg.Blank_Message(text.prom_bonus_msg);
+        Show(Event_group.Work, text.prom_bonus_msg);
     }
 
     /// <summary>The promotion chance falls, below 0 if it must: the weeks of work have to win it back.</summary>
     public void Promot_neg()
     {
         V.promotion_chns -= Promotion_step;
-        msg.Blank_Message(text.promot_neg_msg);
+        Show(Event_group.Work, text.promot_neg_msg);
     }
 
     /// <summary>The prize is a fresh draw of up to 100,000, at least 1,000.</summary>
@@ -223,7 +223,7 @@ public sealed class Random_Events
     {
         long prize = Math.Max(Lottery_min, Saturating.Truncate(Draw() * Lottery_top));
         V.money = Saturating.Add(V.money, prize);
-        msg.Blank_Message(text.lot_win_msg + Number_text.Grouped(prize));
+        Show(Event_group.Money, text.lot_win_msg + Number_text.Grouped(prize));
     }
 
     /// <summary>The repair costs a twentieth of the owned car's price.</summary>
@@ -232,7 +232,7 @@ public sealed class Random_Events
         long price = Spend_calc.At(spend.car_prices, V.car - 1);
         long repair = Saturating.Truncate(0.05f * price);
         V.money = Saturating.Subtract(V.money, repair);
-        msg.Blank_Message(text.car_broken_msg + Number_text.Plain(repair));
+        Show(Event_group.Money, text.car_broken_msg + Number_text.Plain(repair));
     }
 
     /// <summary>The repair costs by house level; level 0, no house owned, still has its 250.</summary>
@@ -240,7 +240,7 @@ public sealed class Random_Events
     {
         long repair = Spend_calc.At(repair_home, V.house);
         V.money = Saturating.Subtract(V.money, repair);
-        msg.Blank_Message(text.house_broken_msg + Number_text.Plain(repair));
+        Show(Event_group.Money, text.house_broken_msg + Number_text.Plain(repair));
     }
 
     public void Rest_bonus() => Business_money(ref V.rest_account_money, 10000, text.rest_bonus_msg);
@@ -316,6 +316,15 @@ public sealed class Random_Events
     private void Business_event(string message)
     {
         business_changed = true;
+        Show(Event_group.Business, message);
+    }
+
+    /// <summary>What the pop-up on show is about, for whoever files the week's messages.</summary>
+    public Event_group Showing_group { get; private set; }
+
+    private void Show(Event_group group, string message)
+    {
+        Showing_group = group;
         msg.Blank_Message(message);
     }
 
@@ -323,4 +332,13 @@ public sealed class Random_Events
 
     /// <summary>A check R ≤ p. A chance of 0 never fires, though the draw may itself be 0.</summary>
     private static bool At_most(float r, float chance) => chance > 0f && r <= chance;
+}
+
+/// <summary>The life area an event's pop-up belongs to.</summary>
+public enum Event_group
+{
+    Health,
+    Money,
+    Work,
+    Business,
 }

@@ -303,11 +303,18 @@ public sealed class History_recorder
 
     private static Journal_kind Step_kind(object owner) => owner switch
     {
+        Random_Events events => events.Showing_group switch
+        {
+            Event_group.Money => Journal_kind.Money,
+            Event_group.Work => Journal_kind.Work,
+            Event_group.Business => Journal_kind.Business,
+            _ => Journal_kind.Health,
+        },
         Job_calc or Skills_calc => Journal_kind.Work,
         Business_manager or Invest_calc => Journal_kind.Business,
         PriceChanger or News => Journal_kind.Markets,
         Banking_calc or Estate_calc or Spend_calc => Journal_kind.Money,
-        Needs or Activities_calc or Random_Events or Date => Journal_kind.Health,
+        Needs or Activities_calc or Date => Journal_kind.Health,
         _ => Journal_kind.Other,
     };
 }

@@ -1,3 +1,4 @@
+using LifeLedger.Game.Lifetime;
 using System.Globalization;
 using System.Xml.Linq;
 using LifeLedger.Game.Business;
@@ -393,6 +394,36 @@ public class Random_Events_tests
         }, w.Popups());
         Assert.Equal((0, 100_000 - 60_000 + 1375 + 50_000 - 100 - 1500), (v.time_, v.money));
         Assert.Equal(account - 15_000 + 5_000, v.bar_account_money);
+    }
+
+    [Fact]
+    public void The_journal_files_each_event_s_pop_up_under_its_own_life_area()
+    {
+        var w = new Event_week(2);
+        var v = w.V;
+        (v.age, v.job_position, v.car, v.house, v.is_healthcare, v.e_index) = (30, 2, 1, 1, false, -1);
+        (v.money, v.time_, v.const_clients, v.clients_happy) = (100_000, 50, 100, 0.6f);
+        var draws = Steps((1, 0f), (2, 0f), (3, 0f), (4, 0f), (5, 0f), (6, 0f), (7, 1f), (8, 0f), (9, 0f), (10, 0f), (11, 1f));
+        draws.Insert(8, 0.5f);
+        int before = w.s.history.Entries.Count;
+
+        // As the turn runs the step, so the journal knows whose pop-ups these are.
+        w.s.history.Step_starts(w.s.rand_.Next_move);
+        w.Run(draws.Concat(new[] { 0f, 0f, 0f, 0f }));
+        w.s.history.Step_ends(w.s.rand_.Next_move);
+
+        var filed = w.s.history.Entries.Skip(before).Select(e => (e.Text, e.Kind)).ToArray();
+        Assert.Equal(new[]
+        {
+            ("[depr_msg]", Journal_kind.Health), ("[no_insurance_ill]60000", Journal_kind.Health),
+            ("[tax_fine_msg]15,000", Journal_kind.Business), ("[want_house_msg]", Journal_kind.Health),
+            ("[want_car_msg]", Journal_kind.Health), ("[job_bonus_msg]1,375", Journal_kind.Work),
+            ("[prom_bonus_msg]", Journal_kind.Work), ("[lot_win_msg]50,000", Journal_kind.Money),
+            ("[car_broken_msg]100", Journal_kind.Money), ("[house_broken_msg]1500", Journal_kind.Money),
+            ("[bar_bonus_msg]", Journal_kind.Business), ("[bar_waitr_fail]", Journal_kind.Business),
+            ("[bar_crisis_txt]", Journal_kind.Business), ("[rival_bar]", Journal_kind.Business),
+            ("[critic_bar]", Journal_kind.Business),
+        }, filed);
     }
 
     [Fact]
