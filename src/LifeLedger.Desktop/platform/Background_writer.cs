@@ -16,6 +16,7 @@ public sealed class Background_writer : IDurable_writer, IDisposable
     private readonly Thread thread;
     private Save_write? waiting_save;
     private Func<Write_result>? waiting_preferences;
+    private readonly Queue<Action> waiting_work = new();
     private bool busy;
     private bool stopping;
     private int saves_written, preference_writes;
@@ -49,11 +50,19 @@ public sealed class Background_writer : IDurable_writer, IDisposable
         Keep(write());
     }
 
+    /// <summary>Runs after the save and the preference file of its round; on the caller's thread once the thread has stopped.</summary>
+    public void Queue_after_saves(Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        if (Hand_over(() => waiting_work.Enqueue(work))) return;
+        work();
+    }
+
     public void Wait()
     {
         lock (gate)
         {
-            while (waiting_save is not null || waiting_preferences is not null || busy) Monitor.Wait(gate);
+            while (waiting_save is not null || waiting_preferences is not null || waiting_work.Count > 0 || busy) Monitor.Wait(gate);
         }
     }
 
@@ -96,12 +105,15 @@ public sealed class Background_writer : IDurable_writer, IDisposable
         {
             Save_write? save;
             Func<Write_result>? preferences;
+            Action[] work;
             lock (gate)
             {
-                while (waiting_save is null && waiting_preferences is null && !stopping) Monitor.Wait(gate);
-                if (waiting_save is null && waiting_preferences is null) return;
+                while (waiting_save is null && waiting_preferences is null && waiting_work.Count == 0 && !stopping) Monitor.Wait(gate);
+                if (waiting_save is null && waiting_preferences is null && waiting_work.Count == 0) return;
                 (save, preferences) = (waiting_save, waiting_preferences);
                 (waiting_save, waiting_preferences) = (null, null);
+                work = waiting_work.ToArray();
+                waiting_work.Clear();
                 busy = true;
             }
             Write_result? saved = null, stored = null;
@@ -117,6 +129,7 @@ public sealed class Background_writer : IDurable_writer, IDisposable
                     stored = preferences();
                     Interlocked.Increment(ref preference_writes);
                 }
+                foreach (var piece in work) piece();
             }
             finally
             {

@@ -2,6 +2,7 @@ using LifeLedger.Game.Ads;
 using LifeLedger.Game.Business;
 using LifeLedger.Game.Career;
 using LifeLedger.Game.Events;
+using LifeLedger.Game.Rewinding;
 using LifeLedger.Game.Life;
 using LifeLedger.Game.Markets;
 using LifeLedger.Game.Persistence;
@@ -69,6 +70,8 @@ public sealed class Gameplay_screen
     public readonly Advert_man ads;
     public readonly Get_diamonds get_diamonds;
     public readonly Scene_Manager Scene;
+    public readonly Snapshot_shelf snapshots;
+    public readonly Rewind rewind;
     public readonly Gameplay_focus Keys;
 
     /// <summary>The advertising service when it draws its adverts on this screen.</summary>
@@ -129,6 +132,8 @@ public sealed class Gameplay_screen
         ads = new Advert_man(V, msg, text_man, Layout.Get_diamonds.ad_btn, platform);
         get_diamonds = new Get_diamonds(Layout.Get_diamonds, text_man, ads);
         advert_card = platform.Adverts as IAdvert_card_host;
+        snapshots = new Snapshot_shelf(platform.DataFolder, platform.Writer, platform.Log);
+        rewind = new Rewind(this, snapshots);
         Scene = new Scene_Manager(platform, this);
         Keys = new Gameplay_focus(this);
     }
@@ -149,6 +154,7 @@ public sealed class Gameplay_screen
         screen.achiv.Start();
         screen.achiv_txt.Write_fixed();
         screen.estate_txt.Write_labels();
+        screen.rewind.Write_fixed();
         screen.Wire_buttons();
         screen.advert_card?.Attach(screen.Layout.Sponsor, screen.text_man);
         screen.ads.Start();
@@ -206,7 +212,7 @@ public sealed class Gameplay_screen
         else if (Array.IndexOf(Panels_front_first, panel) >= 0) panel.Hide();
         // The end table has no close: only its menu button leaves it, and nothing beneath closes either.
         else if (end.Showing) return false;
-        else return l.Achiv.Close_topmost() || l.News.Close_topmost() || l.Bank.Close_topmost() || l.Business.Close_topmost() || l.Estate.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
+        else return l.Rewind.Close_topmost() || l.Achiv.Close_topmost() || l.News.Close_topmost() || l.Bank.Close_topmost() || l.Business.Close_topmost() || l.Estate.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
         return true;
     }
 
@@ -221,7 +227,7 @@ public sealed class Gameplay_screen
         if (msg.Newest_popup() is { } popup) return popup;
         foreach (var panel in Panels_front_first)
             if (panel.Visible) return panel;
-        return l.Achiv.Topmost() ?? l.News.Topmost() ?? l.Bank.Topmost() ?? l.Business.Topmost() ?? l.Estate.Topmost() ?? l.Job.Topmost() ?? l.Skills.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
+        return l.Rewind.Topmost() ?? l.Achiv.Topmost() ?? l.News.Topmost() ?? l.Bank.Topmost() ?? l.Business.Topmost() ?? l.Estate.Topmost() ?? l.Job.Topmost() ?? l.Skills.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
     }
 
     /// <summary>The screen's own panels between the messages and the life panels, the one drawn in front first.</summary>
@@ -247,6 +253,8 @@ public sealed class Gameplay_screen
         l.game_menu_header.Text = text_man.to_menu;
         l.summary_btn.Label.Text = text_man.turn_sum_btn;
         l.summary_btn.OnClick = () => { l.Game_menu.Hide(); summary.Show(); };
+        l.rewind_btn.OnClick = rewind.Show;
+        rewind.Wire();
         l.quit_to_title_btn.Label.Text = text_man.quit_btn;
         l.quit_to_title_btn.OnClick = Scene.Quit_to_title;
         l.game_menu_close_btn.Label.Text = text_man.close_;

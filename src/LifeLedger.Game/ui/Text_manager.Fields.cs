@@ -697,4 +697,16 @@ public sealed partial class Text_manager
     public string sponsor_btn_txt = "";
     public string sponsor_skip_btn = "";
     public string sponsor_count_txt = "";
+
+    // Rewind to a kept week.
+    public string rewind_btn = "";
+    public string rewind_header = "";
+    public string rewind_date_col = "";
+    public string rewind_money_col = "";
+    public string rewind_worth_col = "";
+    public string rewind_none_txt = "";
+    public string rewind_confirm_msg = "";
+    public string rewind_yes_btn = "";
+    public string rewind_damaged_msg = "";
+    public string rewind_over_msg = "";
 }
