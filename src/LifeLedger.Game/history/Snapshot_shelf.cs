@@ -142,7 +142,7 @@ public sealed class Snapshot_shelf
             var entry = new Snapshot_entry(name, week, (int)numbers[1], (int)numbers[2], (int)numbers[3], (int)numbers[4], numbers[5], numbers[6]);
             return Week_of(entry.Year, entry.Month, entry.Week_count) == week ? entry : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or FormatException or DecoderFallbackException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             return null;
         }
@@ -168,7 +168,7 @@ public sealed class Snapshot_shelf
             var end = text.IndexOf('\n');
             return end < 0 ? null : text[(end + 1)..];
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or FormatException or DecoderFallbackException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             log.Log($"Snapshot: cannot read {entry.Name} ({e.Message})");
             return null;
