@@ -193,6 +193,43 @@ public class Turn_benchmarks
         screen.Layout.Estate.estate_close_btn.Click();
     }
 
+    /// <summary>
+    /// The same week without the writer, with ten stakes of every type bought through the offer: each moves its
+    /// sale price and draws its phase when one ends. The prices are put back before each week, so none grows past
+    /// the cap or goes bankrupt over the run.
+    /// </summary>
+    [GlobalSetup(Target = nameof(NextMove_without_save_ten_stakes))]
+    public void Setup_ten_stakes()
+    {
+        Setup();
+        screen.save.V = null;
+        var v = screen.V;
+        (v.money, v.Business, v.time_) = (100_000_000, 3, 168);
+        var p = screen.Layout.Business.Invest;
+        screen.Layout.icn_business.Click();
+        screen.Layout.Business.investment_choose_btn.Click();
+        p.look_offers.Click();
+        for (int i = 0; i < Stakes; i++)
+        {
+            p.type_drop.Pick(i % 5);
+            p.size_drop.Pick(2);
+            v.time_ = 168;
+            p.invest_btn.Click();
+        }
+        p.close_btn.Click();
+        if (v.bus_names.Count != Stakes) throw new InvalidOperationException("the stakes should all be bought");
+    }
+
+    private const int Stakes = 10;
+
+    [Benchmark]
+    public void NextMove_without_save_ten_stakes()
+    {
+        var v = screen.V;
+        for (int i = 0; i < Stakes; i++) (v.bus_sale_price[i], v.bus_base_price[i]) = (500_000, 1_000_000);
+        Week();
+    }
+
     private void Setup_owning(long price)
     {
         Setup();

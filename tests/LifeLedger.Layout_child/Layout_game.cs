@@ -225,6 +225,27 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         v.time_ = 168;
     }
 
+    /// <summary>Stakes of every type with the longest figures a stake reaches: the largest price paid, a sale price past the cap.</summary>
+    private static void Worst_stakes(Gameplay_screen s)
+    {
+        var v = s.V;
+        foreach (var list in new System.Collections.IList[] { v.bus_names, v.bus_size_names, v.bus_invested, v.bus_base_price, v.bus_sale_price, v.bus_rev_max, v.risk_bonuses, v.bus_man_lev, v.bus_n, v.bus_growth })
+            list.Clear();
+        for (int type = 0; type < 5; type++)
+        {
+            v.bus_names.Add(s.text_man.bus_inv_type_drop[type]);
+            v.bus_size_names.Add(s.text_man.bus_sizes_names[4]);
+            v.bus_invested.Add(LifeLedger.Game.Business.Invest_calc.bus_open_prices[4]);
+            v.bus_base_price.Add(5_000_000_000);
+            v.bus_sale_price.Add(5_389_999_999);
+            v.bus_rev_max.Add(LifeLedger.Game.Business.Invest_calc.max_rev_percent[type]);
+            v.risk_bonuses.Add(LifeLedger.Game.Business.Invest_calc.risk_bonus_to_add[type]);
+            v.bus_man_lev.Add(1f);
+            v.bus_n.Add(12);
+            v.bus_growth.Add(type % 2 == 1);
+        }
+    }
+
     /// <summary>Each card of the gameplay screen, opened alone over the screen (one at a time, as a player sees them).</summary>
     private static IEnumerable<(string Name, Action Open)> Gameplay_cards(Gameplay_screen s)
     {
@@ -269,7 +290,9 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         var b = l.Business;
         yield return ("business choice", () => { Close_all(); s.V.my_business_type = 0; l.icn_business.Click(); });
         yield return ("business open", () => { Close_all(); s.V.my_business_type = 0; l.icn_business.Click(); b.bus_choose_btn.Click(); });
-        yield return ("investments", () => { Close_all(); l.icn_business.Click(); b.investment_choose_btn.Click(); });
+        yield return ("investments", () => { Close_all(); Worst_stakes(s); l.icn_business.Click(); b.investment_choose_btn.Click(); });
+        yield return ("investment offer", () => { Close_all(); l.icn_business.Click(); b.investment_choose_btn.Click(); b.Invest.look_offers.Click(); b.Invest.size_drop.Pick(4); });
+        yield return ("stake sale", () => { Close_all(); Worst_stakes(s); l.icn_business.Click(); b.investment_choose_btn.Click(); b.Invest.Rows.First().sell_btn.Click(); });
         foreach (var (type, kind) in new[] { (2, b.Bar), (3, b.Rest) })
         {
             string name = type == 2 ? "bar" : "restaurant";

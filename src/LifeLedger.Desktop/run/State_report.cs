@@ -57,6 +57,7 @@ internal static class State_report
             $" rest_account_money={v.rest_account_money} nazenka_set_rest={v.nazenka_set_rest} client_rest_rev={v.client_rest_rev} rest_bankr_cnt={v.rest_bankr_cnt}" +
             $" oil_balance_money={v.oil_balance_money} oil_productivity={v.oil_productivity} oil_balance={v.oil_balance} oil={v.oil}");
         line.Append(CultureInfo.InvariantCulture, $" estates={v.estate_assets_values.Count} total_rent={v.total_rent}");
+        line.Append(CultureInfo.InvariantCulture, $" stakes={v.bus_names.Count} bus_sale_price={string.Join('|', v.bus_sale_price)} bus_n={string.Join('|', v.bus_n)}");
         line.Append(" focus=");
         Append_focus(line, screen.Keys.Focus);
         return line.ToString();

@@ -176,7 +176,8 @@ internal sealed class GameplayView : IDisposable
     /// <summary>The widget drawing a focus stop: the screen's own, the life panels' or a pop-up's.</summary>
     private Widget? Focus_widget(Focus_stop stop) =>
         bindings.Focus_widget(stop.Control, stop.Option) ?? life.Focus_widget(stop.Control, stop.Option)
-        ?? markets.Focus_widget(stop.Control, stop.Option) ?? estate.Focus_widget(stop.Control, stop.Option) ?? popups.Focus_widget(stop.Control, stop.Option);
+        ?? markets.Focus_widget(stop.Control, stop.Option) ?? estate.Focus_widget(stop.Control, stop.Option) ?? business.Focus_widget(stop.Control, stop.Option)
+        ?? popups.Focus_widget(stop.Control, stop.Option);
 
     public void Dispose()
     {

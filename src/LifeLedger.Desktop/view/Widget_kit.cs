@@ -145,6 +145,21 @@ internal static class Widget_kit
         }
     }
 
+    /// <summary>A card of the skin in the middle of the window, <paramref name="width"/> pixels wide, shown while its panel is.</summary>
+    public static Myra.Graphics2D.UI.Panel Centred_card(BindingList bindings, Skin skin, GamePanel control, int width, int padding)
+    {
+        var card = new Myra.Graphics2D.UI.Panel
+        {
+            Background = skin.Card,
+            Padding = new Thickness(padding),
+            Width = width,
+            HorizontalAlignment = HorizontalAlignment.Center,
+            VerticalAlignment = VerticalAlignment.Center,
+        };
+        bindings.Add(new VisibleBinding(control, card));
+        return card;
+    }
+
     /// <summary>A grid of one row with the given columns, <paramref name="spacing"/> apart.</summary>
     public static Grid Columns(int spacing, params Proportion[] columns)
     {

@@ -35,13 +35,7 @@ public sealed class Business_manager
             p.choose_table.Hide();
             Open_table();
         };
-        p.investment_choose_btn.OnClick = () =>
-        {
-            p.choose_table.Hide();
-            p.invest_table.Show();
-        };
         p.choose_tbl_close_btn.OnClick = p.choose_table.Hide;
-        p.invest_close_btn.OnClick = p.invest_table.Hide;
         p.close_btn_txt.OnClick = p.open_table.Hide;
     }
 
@@ -86,10 +80,8 @@ public sealed class Business_manager
             if (Kind(type) is { } kind) p.Open_row(type)!.Value.Price.Text = t.price + ": " + Number_text.Grouped(kind.Open_price);
         p.close_btn_txt.Label.Text = t.close_;
         p.choose_tbl_close_btn.Label.Text = t.close_;
-        p.invest_close_btn.Label.Text = t.close_;
         p.bus_choose_header_txt.Text = t.bus_choose_header_txt;
         p.investment_choose_btn.Label.Text = t.investment_choose_txt;
-        p.invest_header.Text = t.investment_choose_txt;
         p.bus_choose_btn.Label.Text = t.bus_choose_txt;
         // The week's figures of a loaded business are worked out again from its settings, so the first turn
         // books what the settings earn even where a save holds stale or missing figures.

@@ -8,8 +8,7 @@ namespace LifeLedger.Game.Business;
 /// <item>the main menu's <c>icn_business</c> opens <see cref="choose_table"/>, the choice between the owned
 /// business and stakes in other businesses;</item>
 /// <item>the owned-business choice opens the owned kind's management panel, or <see cref="open_table"/> while
-/// none is owned; the investments choice opens <see cref="invest_table"/> (its place, until stakes can be
-/// bought);</item>
+/// none is owned; the investments choice opens the list of stakes, <see cref="Invest"/>;</item>
 /// <item>each kind's panels are a <see cref="Kind_panels"/> family of <see cref="Kinds"/>; Escape closes the
 /// topmost open panel through its own close button.</item>
 /// </list>
@@ -22,9 +21,8 @@ public sealed class Business_panels
     public readonly Button investment_choose_btn = new("investment_choose_btn");
     public readonly Button choose_tbl_close_btn = new("choose_tbl_close_btn");
 
-    public readonly Panel invest_table = new("invest_table", visible: false);
-    public readonly TextLabel invest_header = new("invest_header");
-    public readonly Button invest_close_btn = new("invest_close_btn");
+    /// <summary>The stakes held, the offer of a new one and the sale question.</summary>
+    public readonly Invest_panels Invest = new();
 
     public readonly Panel open_table = new("open_table", visible: false);
     public readonly TextLabel bus_open_header_txt = new("bus_open_header_txt");
@@ -47,7 +45,6 @@ public sealed class Business_panels
     public Business_panels()
     {
         foreach (var c in new Control[] { bus_choose_header_txt, bus_choose_btn, investment_choose_btn, choose_tbl_close_btn }) choose_table.Add(c);
-        foreach (var c in new Control[] { invest_header, invest_close_btn }) invest_table.Add(c);
         foreach (var c in new Control[]
                  {
                      bus_open_header_txt, open_bar_btn, bar_costs_txt, open_rest_btn, rest_open_cost_txt, open_mining_btn, min_cost_txt,
@@ -76,15 +73,15 @@ public sealed class Business_panels
         _ => null,
     };
 
-    private (Panel Panel, Button Close)[] Own_closers => own_closers ??= new[]
+    private (Panel Panel, Button Close)[] Own_closers => own_closers ??= Invest.Closers.Concat(new[]
     {
-        (invest_table, invest_close_btn), (open_table, close_btn_txt), (choose_table, choose_tbl_close_btn),
-    };
+        (open_table, close_btn_txt), (choose_table, choose_tbl_close_btn),
+    }).ToArray();
 
     private (Panel Panel, Button Close)[]? own_closers;
 
     /// <summary>The panels placed under the screen's root, bottom first.</summary>
-    public IEnumerable<Panel> Root_panels => new[] { choose_table, open_table, invest_table }.Concat(Kinds.SelectMany(k => k.Root_panels));
+    public IEnumerable<Panel> Root_panels => new[] { choose_table, open_table }.Concat(Invest.Root_panels).Concat(Kinds.SelectMany(k => k.Root_panels));
 
     /// <summary>The topmost open panel of this family, the one Escape closes; null when none is open.</summary>
     public Panel? Topmost()

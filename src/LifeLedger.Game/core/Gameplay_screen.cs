@@ -59,6 +59,8 @@ public sealed class Gameplay_screen
     public readonly Sell_car_msg sell_car_msg;
     public readonly Sell_house_msg sell_house_msg;
     public readonly Invest_calc bus_inv;
+    public readonly Invest_txt bus_inv_txt;
+    public readonly Sell_bus_conf sell_bus_conf;
     public readonly Business_manager business;
     public readonly Bar bar;
     public readonly Restraunt rest;
@@ -120,7 +122,10 @@ public sealed class Gameplay_screen
         skills.Link(skills_txt = new Skills_txt(V, text_man, msg, skills, Layout.Skills, help), activ, save);
         sell_car_msg = new Sell_car_msg(V, text_man, spend, Layout.Life);
         sell_house_msg = new Sell_house_msg(V, text_man, spend, Layout.Life);
-        bus_inv = new Invest_calc(V, text_man, msg);
+        sell_bus_conf = new Sell_bus_conf(Layout.Business.Invest, text_man);
+        bus_inv_txt = new Invest_txt(V, text_man, Layout.Business, sell_bus_conf, platform.ButtonClick);
+        bus_inv = new Invest_calc(V, text_man, msg, platform.Random, bus_inv_txt);
+        sell_bus_conf.Link(bus_inv);
         business = new Business_manager(V, text_man, msg, Layout.Business);
         business.Register(bar = new Bar(V, text_man, msg, Layout.Business) { act = activ, act_txt = activ_txt });
         business.Register(rest = new Restraunt(V, text_man, msg, Layout.Business) { act = activ, act_txt = activ_txt });
@@ -150,6 +155,8 @@ public sealed class Gameplay_screen
         screen.activ_txt.Write_fixed();
         screen.spend_txt.Write_fixed();
         screen.skills.Start();
+        screen.bus_inv_txt.Write_labels();
+        screen.bus_inv.Refresh();
         screen.business.Write_labels();
         screen.achiv.Start();
         screen.achiv_txt.Write_fixed();

@@ -158,6 +158,7 @@ public class Loader
         var plan = new List<(Save_element, string?)>(nodes.Count);
         var lost = new List<string>();
         var items = new Dictionary<Save_element, int>();
+        var first_unread = new Dictionary<Save_element, int>();
         var read_scalars = new HashSet<string>(StringComparer.Ordinal);
         var unreadable = 0;
         foreach (var (node, value) in nodes)
@@ -177,6 +178,7 @@ public class Loader
                 items[element] = count;
                 if (count > element.Max_items || !element.Is_readable(text))
                 {
+                    if (!first_unread.ContainsKey(element)) first_unread[element] = count - 1;
                     unreadable++;
                     if (!lost.Contains(element.Name)) lost.Add(element.Name);
                     continue;
@@ -192,6 +194,8 @@ public class Loader
             if (!element.Is_list) read_scalars.Add(element.Name);
         }
 
+        unreadable += Even_out(plan, lost, items, first_unread);
+
         // A scalar read well by a later copy (the duplicated elements) is not lost.
         lost.RemoveAll(read_scalars.Contains);
         if (unreadable > 0)
@@ -200,6 +204,35 @@ public class Loader
             log.Log($"Save: {unreadable} unreadable values in {name}" + (lost.Count > 0 ? ": " + Names(lost, Named_losses) : ""));
         }
         return new Inspection(plan, lost);
+    }
+
+    /// <summary>
+    /// Cuts each group of parallel lists to the entries every list of the group holds readably, counted from the
+    /// start; the entries cut count as lost. Returns how many were cut.
+    /// </summary>
+    private static int Even_out(List<(Save_element Element, string? Value)> plan, List<string> lost,
+        Dictionary<Save_element, int> items, Dictionary<Save_element, int> first_unread)
+    {
+        var cut = 0;
+        foreach (var group in Save_elements.Parallel_lists)
+        {
+            var members = group.Select(name => By_name[name]).ToArray();
+            var keep = members.Min(m => first_unread.TryGetValue(m, out var bad) ? bad : items.GetValueOrDefault(m));
+            if (members.All(m => items.GetValueOrDefault(m) == keep && !first_unread.ContainsKey(m))) continue;
+            var kept = new Dictionary<Save_element, int>();
+            var before = plan.Count;
+            plan.RemoveAll(step =>
+            {
+                if (Array.IndexOf(members, step.Element) < 0) return false;
+                var n = kept.GetValueOrDefault(step.Element) + 1;
+                kept[step.Element] = n;
+                return n > keep;
+            });
+            cut += before - plan.Count;
+            foreach (var m in members)
+                if (items.GetValueOrDefault(m) > keep && !lost.Contains(m.Name)) lost.Add(m.Name);
+        }
+        return cut;
     }
 
     private string? Lost_notice(List<string> lost) =>

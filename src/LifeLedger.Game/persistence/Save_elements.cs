@@ -176,6 +176,16 @@ public static class Save_elements
 
     public static readonly IReadOnlyList<Save_element> All = Build();
 
+    /// <summary>
+    /// Lists that hold one entry per item, entry i of each describing the same item: a file whose lists of a group
+    /// differ in length, or hold an unreadable entry, loads each list of the group only up to the first entry that
+    /// is missing or unreadable in any of them, so no item takes another's figures.
+    /// </summary>
+    public static readonly IReadOnlyList<string[]> Parallel_lists = new[]
+    {
+        new[] { "bus_sale_price", "bus_base_price", "bus_names", "bus_size_names", "bus_rev_max", "bus_man_lev", "risk_bonuses", "bus_invested", "bus_n", "bus_growth" },
+    };
+
     /// <summary>The elements whose value in the record lies outside its range or list length (none after any load).</summary>
     public static IEnumerable<string> Insane_values(Variables v) =>
         All.Where(e => e.Read_back && !e.Holds_sane_value(v)).Select(e => e.Name).Distinct();

@@ -321,14 +321,15 @@ public class Business_frame_tests
     }
 
     [Fact]
-    public void The_investments_choice_shows_its_place_with_its_caption()
+    public void The_investments_choice_opens_the_list_of_stakes_with_its_header()
     {
         var s = Open();
         s.Layout.icn_business.Click();
         s.Layout.Business.investment_choose_btn.Click();
-        Assert.True(s.Layout.Business.invest_table.Visible);
-        Assert.Equal("[investment_choose_txt]", s.Layout.Business.invest_header.Text);
+        Assert.True(s.Layout.Business.Invest.invest_table.Visible);
+        Assert.False(s.Layout.Business.choose_table.Visible);
+        Assert.Equal("[invest_header]", s.Layout.Business.Invest.header.Text);
         Assert.True(s.Close_topmost());
-        Assert.False(s.Layout.Business.invest_table.Visible);
+        Assert.False(s.Layout.Business.Invest.invest_table.Visible);
     }
 }

@@ -18,7 +18,7 @@ public static class Business_game
         "bar_can_be_bankr", "bar_bankrupt", "rest_bankrupt", "bus_inv_sold", "already_buhg", "already_clients", "int_maxed",
         "waitr_maxed", "waitr_not_fired", "sell_bus_for", "acc_balance", "bar_name", "rest_name", "bus_last_week",
         "bus_results_chart", "total_income", "salary_total", "bar_rent", "bus_open_header_txt", "open_bar_btn_txt",
-        "rest_open_btn_txt", "mining_open_txt", "oil_comp_open_btn_txt", "bus_choose_txt", "investment_choose_txt",
+        "rest_open_btn_txt", "mining_open_txt", "oil_comp_open_btn_txt", "bus_choose_txt", "investment_choose_txt", "invest_header",
         "icn_business", "put_money_bus", "withdraw_money", "interior_msg_txt", "close",
         "min_bankr", "bus_closed", "rigs_maxed", "mining_room_max", "not_enough_rigs", "btc_transfered", "btc_not_transfered",
         "shut_down_mining_msg", "btc_sell_msg", "mining_header", "buy", "rigs", "buy_for", "repair", "rigs_status", "rigs_working",

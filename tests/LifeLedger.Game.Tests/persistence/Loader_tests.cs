@@ -133,7 +133,8 @@ public class Loader_tests
     {
         var folder = new MemoryDataFolder();
         folder.WriteAllText(Saver.File_name, Save_bench.File(
-            "<money/><it_dividends/><is_maids/><bus_names_node><bus_names/></bus_names_node><bus_n_node><bus_n/></bus_n_node>"));
+            "<money/><it_dividends/><is_maids/><bus_names_node><bus_names/></bus_names_node><bus_n_node><bus_n/></bus_n_node>" +
+            Rest_of_one_stake("bus_names", "bus_n")));
         var bench = new Save_bench(folder);
         (bench.V.money, bench.V.it_dividends, bench.V.is_maids) = (50, 2f, true);
 
@@ -152,7 +153,7 @@ public class Loader_tests
     [InlineData("fAlSe", false)]
     public void Bools_read_in_any_letter_case(string text, bool expected)
     {
-        var bench = Save_bench.Loading(Save_bench.File($"<is_gym value=\"{text}\"/><bus_growth value=\"{text}\"/>"));
+        var bench = Save_bench.Loading(Save_bench.File($"<is_gym value=\"{text}\"/><bus_growth value=\"{text}\"/>" + Rest_of_one_stake("bus_growth")));
 
         Assert.Equal(expected, bench.V.is_gym);
         Assert.Equal(new[] { expected }, bench.V.bus_growth);
@@ -201,5 +202,69 @@ public class Loader_tests
         Assert.True(Loader.Try_read_saved_diamonds(folder, out var from_file));
 
         Assert.Equal((12, 15), (from_backup, from_file));
+    }
+
+    private static readonly string[] Stake_lists = Save_elements.Parallel_lists[0];
+
+    /// <summary>One entry in each stake list but the given ones: a stake loads only when all its lists hold it.</summary>
+    private static string Rest_of_one_stake(params string[] given) =>
+        string.Concat(Save_elements.All.Where(e => Stake_lists.Contains(e.Name) && !given.Contains(e.Name))
+            .Select(e => $"<{e.Name} value=\"{Saved_fields.Sample(e, 2)}\"/>"));
+
+    /// <summary>The stake lists with three entries each, in file order, but for the counts and bad entries given.</summary>
+    private static string Stakes_file(Dictionary<string, int> counts, (string List, int At)? bad = null)
+    {
+        var xml = new System.Text.StringBuilder();
+        foreach (var e in Save_elements.All.Where(e => Stake_lists.Contains(e.Name)))
+        {
+            xml.Append('<').Append(e.Name).Append("_node>");
+            for (int i = 0; i < counts.GetValueOrDefault(e.Name, 3); i++)
+            {
+                var value = bad is { } b && b.List == e.Name && b.At == i ? "not a value" : Saved_fields.Sample(e, 2 + i);
+                xml.Append('<').Append(e.Name).Append(" value=\"").Append(value).Append("\"/>");
+            }
+            xml.Append("</").Append(e.Name).Append("_node>");
+        }
+        return Save_bench.File("<year value=\"2031\"/>" + xml);
+    }
+
+    public static TheoryData<string, int, string[]> Uneven_stakes => new()
+    {
+        // the damage, the stakes kept, the lists that lost entries
+        { "bus_n short by one", 2, Stake_lists.Where(n => n != "bus_n").ToArray() },
+        { "bus_names long by one", 3, new[] { "bus_names" } },
+        { "bus_growth empty", 0, Stake_lists.Where(n => n != "bus_growth").ToArray() },
+        { "an unreadable second bus_rev_max", 1, Stake_lists },
+        { "an unreadable first bus_growth and bus_n short", 0, Stake_lists },
+    };
+
+    [Theory]
+    [MemberData(nameof(Uneven_stakes))]
+    public void Stake_lists_of_unequal_length_load_only_the_stakes_every_list_holds_in_full(string damage, int kept, string[] lost)
+    {
+        var counts = new Dictionary<string, int>();
+        (string, int)? bad = null;
+        switch (damage)
+        {
+            case "bus_n short by one": counts["bus_n"] = 2; break;
+            case "bus_names long by one": counts["bus_names"] = 4; break;
+            case "bus_growth empty": counts["bus_growth"] = 0; break;
+            case "an unreadable second bus_rev_max": bad = ("bus_rev_max", 1); break;
+            default: (counts["bus_n"], bad) = (2, ("bus_growth", 0)); break;
+        }
+        var whole = Save_bench.Loading(Stakes_file(new Dictionary<string, int>()));
+
+        var bench = Save_bench.Loading(Stakes_file(counts, bad));
+
+        var v = bench.V;
+        Assert.All(new System.Collections.IList[] { v.bus_names, v.bus_size_names, v.bus_invested, v.bus_base_price, v.bus_sale_price, v.bus_rev_max, v.risk_bonuses, v.bus_man_lev, v.bus_n, v.bus_growth },
+            list => Assert.Equal(kept, list.Count));
+        // The stakes kept are the first ones, whole.
+        Assert.Equal(whole.V.bus_sale_price.Take(kept), v.bus_sale_price);
+        Assert.Equal(whole.V.bus_n.Take(kept), v.bus_n);
+        Assert.Equal(lost.OrderBy(n => n), bench.Loader.Lost_values.OrderBy(n => n));
+        Assert.Equal(2031, v.year);
+        Assert.Equal(1, bench.Load_errors);
+        Assert.Empty(whole.Loader.Lost_values);
     }
 }

@@ -146,6 +146,17 @@ public class Save_format_tests
         var bench = new Save_bench();
         bench.V.it_dividends = x;
         bench.V.bus_rev_max.Add(x / 1e6f);
+        // The other lists of the stake, which loads only whole.
+        var v0 = bench.V;
+        v0.bus_names.Add("");
+        v0.bus_size_names.Add("");
+        v0.bus_invested.Add(0);
+        v0.bus_base_price.Add(0);
+        v0.bus_sale_price.Add(0);
+        v0.risk_bonuses.Add(0);
+        v0.bus_man_lev.Add(0);
+        v0.bus_n.Add(0);
+        v0.bus_growth.Add(false);
         bench.Saver.Save();
 
         var v = bench.Reloaded().V;

@@ -6,7 +6,7 @@ using UiPanel = Myra.Graphics2D.UI.Panel;
 namespace LifeLedger.Desktop.View.Business;
 
 /// <summary>
-/// The business tile's cards: the choice between the owned business and investments, the investments' place, and
+/// The business tile's cards: the choice between the owned business and investments, the investments' cards, and
 /// the open panel with one row (button and price) per kind; and each kind's management card in front of them.
 /// </summary>
 internal sealed class BusinessView : IDisposable
@@ -15,6 +15,7 @@ internal sealed class BusinessView : IDisposable
     private readonly BarView bar, rest;
     private readonly MiningView mining;
     private readonly OilView oil;
+    private readonly InvestView invest;
 
     public BusinessView(GameplayView view, UiPanel front, Business_panels panels, Microsoft.Xna.Framework.Graphics.GraphicsDevice device, Fonts fonts)
     {
@@ -26,10 +27,6 @@ internal sealed class BusinessView : IDisposable
         choose.Widgets.Add(Wide(view.Button(p.bus_choose_btn, skin.Accent, skin.BodyBold, padY: 16)));
         choose.Widgets.Add(Wide(view.Button(p.investment_choose_btn, skin.Tile, skin.BodyBold, padY: 16)));
         choose.Widgets.Add(view.Button_row(view.Button(p.choose_tbl_close_btn, skin.Soft, skin.BodyBold)));
-
-        var invest = view.Dialog(front, p.invest_table, out _);
-        invest.Widgets.Add(view.Label(p.invest_header, skin.Title, wrap: true));
-        invest.Widgets.Add(view.Button_row(view.Button(p.invest_close_btn, skin.Soft, skin.BodyBold)));
 
         var open = view.Dialog(front, p.open_table, out _);
         open.Widgets.Add(view.Label(p.bus_open_header_txt, skin.Title, wrap: true));
@@ -53,6 +50,7 @@ internal sealed class BusinessView : IDisposable
         }
         open.Widgets.Add(view.Button_row(view.Button(p.close_btn_txt, skin.Soft, skin.BodyBold)));
 
+        invest = new InvestView(view, front, p.Invest, device, fonts);
         bar = new BarView(view, front, p.Bar, device, fonts);
         rest = new BarView(view, front, p.Rest, device, fonts);
         mining = new MiningView(view, front, p.Mining, device, fonts);
@@ -65,14 +63,22 @@ internal sealed class BusinessView : IDisposable
     /// <summary>The every-frame step; allocation-free while nothing changes.</summary>
     public void Refresh()
     {
+        invest.Refresh();
         bar.Refresh();
         rest.Refresh();
         mining.Refresh();
         oil.Refresh();
     }
 
+    /// <summary>The widget of a focus stop on a row of the stakes, which the view's own bindings do not hold.</summary>
+    public Widget? Focus_widget(Game.Ui.Controls.Control control, int option) => invest.Focus_widget(control, option);
+
+    /// <summary>The investments' view, for tests of its rows.</summary>
+    internal InvestView Invest => invest;
+
     public void Dispose()
     {
+        invest.Dispose();
         bar.Dispose();
         rest.Dispose();
         mining.Dispose();

@@ -162,15 +162,7 @@ internal abstract class KindView : IDisposable
         return grid;
     }
 
-    private UiPanel Card(GamePanel control, float width, int padding)
-    {
-        var card = new UiPanel { Background = skin.Card, Padding = new Thickness(Px(padding)) };
-        view.Bindings.Add(new VisibleBinding(control, card));
-        card.Width = Px(width);
-        card.HorizontalAlignment = HorizontalAlignment.Center;
-        card.VerticalAlignment = VerticalAlignment.Center;
-        return card;
-    }
+    private UiPanel Card(GamePanel control, float width, int padding) => Widget_kit.Centred_card(view.Bindings, skin, control, Px(width), Px(padding));
 
     protected VerticalStackPanel Dialog(UiPanel front, GamePanel control, float width)
     {
