@@ -169,7 +169,7 @@ public sealed class Rewind
     /// The record of a kept document, read exactly as Continue reads the save; null unless every value is there and
     /// in its range.
     /// </summary>
-    internal static Variables? Load(string? document)
+    public static Variables? Load(string? document)
     {
         if (document is null) return null;
         var prefs = new MemoryPreferenceStore();
