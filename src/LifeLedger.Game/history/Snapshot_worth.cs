@@ -5,8 +5,9 @@ namespace LifeLedger.Game.Rewinding;
 
 /// <summary>
 /// What a week's life is worth, as the list of kept weeks shows it: cash, the holdings at that week's prices, the
-/// owned business's account, the properties, the stakes and the deposit, less the debt. Sums saturate, so a
-/// damaged or extreme week shows the nearest number rather than a wrapped one.
+/// owned business's account, the properties, the stakes and the deposit, less the debt. Sums saturate, and the
+/// whole stops at the money limit every single sum of the game keeps to, so an extreme week shows the nearest
+/// number rather than a wrapped one, in a column as wide as the widest sum.
 /// </summary>
 public static class Snapshot_worth
 {
@@ -18,8 +19,11 @@ public static class Snapshot_worth
         foreach (var value in v.estate_assets_values) worth = Saturating.Add(worth, value);
         foreach (var stake in v.bus_invested) worth = Saturating.Add(worth, stake);
         worth = Saturating.Add(worth, v.lended);
-        return Saturating.Subtract(worth, v.loaned);
+        return Math.Clamp(Saturating.Subtract(worth, v.loaned), -Limit, Limit);
     }
+
+    /// <summary>The largest worth shown either side of zero.</summary>
+    public const long Limit = (long)Persistence.Save_ranges.Money_limit - 1;
 
     public static long Business_account(Variables v) => v.my_business_type switch
     {
