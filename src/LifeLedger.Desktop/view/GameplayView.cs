@@ -46,6 +46,7 @@ internal sealed class GameplayView : IDisposable
     private readonly Business.BusinessView business;
     private readonly Events.GoalsView goals;
     private readonly Business.EstateView estate;
+    private readonly RewindView rewind;
     private readonly FocusRing ring;
 
     /// <param name="scenes">The window's house, car and seaside pictures, kept across views.</param>
@@ -88,7 +89,8 @@ internal sealed class GameplayView : IDisposable
         business = new Business.BusinessView(this, front, l.Business, device, fonts);
         goals = new Events.GoalsView(this, front, l.Achiv, device);
         estate = new Business.EstateView(this, front, l.Estate);
-        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).ToArray();
+        rewind = new RewindView(this, front, l.Rewind);
+        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).Concat(rewind.Overlays).ToArray();
         Build_game_menu(front);
         Build_bankruptcy(front);
         Build_summary(front);
@@ -146,6 +148,7 @@ internal sealed class GameplayView : IDisposable
         business.Refresh();
         goals.Refresh();
         estate.Refresh();
+        rewind.Refresh();
         bool dim = false;
         for (int i = 0; i < overlays.Length; i++) dim |= overlays[i].Visible;
         if (scrim.Visible != dim) scrim.Visible = dim;
@@ -459,7 +462,7 @@ internal sealed class GameplayView : IDisposable
         var column = Dialog(front, l.Game_menu, out var card);
         card.Width = Px(g.Dialog_width * 0.8f);
         column.Widgets.Add(Label(l.game_menu_header, skin.Title));
-        foreach (var (button, look) in new[] { (l.summary_btn, skin.Soft), (l.quit_to_title_btn, skin.Soft), (l.game_menu_close_btn, skin.Accent) })
+        foreach (var (button, look) in new[] { (l.summary_btn, skin.Soft), (l.rewind_btn, skin.Soft), (l.quit_to_title_btn, skin.Soft), (l.game_menu_close_btn, skin.Accent) })
         {
             var widget = Button(button, look, skin.BodyBold, padY: 14);
             widget.HorizontalAlignment = HorizontalAlignment.Stretch;
