@@ -35,6 +35,10 @@ public sealed class Snapshot_shelf
     private IDataFolder? folder;
     private bool unavailable;
     private volatile string? problem;
+    // The weeks handed over and not yet written, oldest first, and whether the writer's thread has them in hand.
+    private readonly object gate = new();
+    private readonly List<Pending> pending = new();
+    private bool draining;
 
     public Snapshot_shelf(IDataFolder parent, IDurable_writer writer, IDebugLog log)
     {
@@ -72,22 +76,69 @@ public sealed class Snapshot_shelf
         var week = Week_of(v.year, v.month, v.week_count);
         var header = string.Join(' ', Mark, Number(week), Number(v.year), Number(v.month), Number(v.week_count), Number(v.age),
             Number(v.money), Number(Snapshot_worth.Of(v)));
-        writer.Queue_after_saves(() => Write(target, week, header, document));
+        lock (gate)
+        {
+            pending.RemoveAll(w => w.Week == week);
+            pending.Add(new Pending(week, header, document));
+            // Turns faster than the disk (a headless run) would pile weeks up without end: those the thinning would
+            // remove once written are let go unwritten, which leaves the shelf as it would have been.
+            if (pending.Count > Weekly_kept)
+            {
+                var dropped = To_drop(pending.Select(w => w.Week)).ToHashSet();
+                pending.RemoveAll(w => dropped.Contains(w.Week));
+            }
+            if (draining) return;
+            draining = true;
+        }
+        writer.Queue_after_saves(() => Drain(target));
     }
 
-    /// <summary>Runs on the writer's thread: every failure is kept for the main thread's log, never thrown.</summary>
-    private void Write(IDataFolder target, int week, string header, string document)
+    /// <summary>
+    /// Runs on the writer's thread until no week waits: each round writes the weeks handed over since the last,
+    /// but those the thinning would remove at once, then thins. Every failure is kept for the main thread's log,
+    /// never thrown.
+    /// </summary>
+    private void Drain(IDataFolder target)
     {
-        try
+        while (true)
         {
-            target.Write_bytes(Name_of(week), Pack(header, document));
-            Thin(target);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            problem = $"Snapshot: cannot keep week {week} ({e.GetType().Name}: {e.Message})";
+            Pending[] round;
+            lock (gate)
+            {
+                if (pending.Count == 0)
+                {
+                    draining = false;
+                    return;
+                }
+                round = pending.ToArray();
+                pending.Clear();
+            }
+            try
+            {
+                var kept = target.Names().Select(Week_of_name).OfType<int>().Concat(round.Select(w => w.Week));
+                var dropped = To_drop(kept).ToHashSet();
+                foreach (var w in round)
+                {
+                    if (dropped.Contains(w.Week)) continue;
+                    try
+                    {
+                        target.Write_bytes(Name_of(w.Week), Pack(w.Header, w.Document));
+                    }
+                    catch (Exception e) when (e is not OutOfMemoryException)
+                    {
+                        problem = $"Snapshot: cannot keep week {w.Week} ({e.GetType().Name}: {e.Message})";
+                    }
+                }
+                Thin(target);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                problem = $"Snapshot: cannot thin the kept weeks ({e.GetType().Name}: {e.Message})";
+            }
         }
     }
+
+    private sealed record Pending(int Week, string Header, string Document);
 
     internal static byte[] Pack(string header, string document)
     {

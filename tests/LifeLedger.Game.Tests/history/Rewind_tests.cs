@@ -193,4 +193,94 @@ public sealed class Rewind_tests
         Assert.Equal("[rewind_over_msg]", Assert.Single(s.msg.Open_popups).msg_txt.Text);
         Assert.False(s.Layout.Rewind.Rewind_table.Visible);
     }
+
+    /// <summary>Keeps the work handed to it until it is waited for, as a writer thread behind a slow disk does.</summary>
+    private sealed class Slow_writer : IDurable_writer
+    {
+        private readonly List<Action> work = new();
+
+        public void Queue_save(Save_write save) => save.Try_write();
+
+        public void Queue_after_saves(Action piece) => work.Add(piece);
+
+        public void Wait()
+        {
+            while (work.Count > 0)
+            {
+                var piece = work[0];
+                work.RemoveAt(0);
+                piece();
+            }
+        }
+
+        public bool Try_take(out Write_result result)
+        {
+            result = default;
+            return false;
+        }
+    }
+
+    /// <summary>A folder in memory that counts the files written into the folder inside it.</summary>
+    private sealed class Counting_folder(MemoryDataFolder inner) : IDataFolder
+    {
+        public int Writes;
+        private Counting_folder? child;
+
+        public bool Exists(string name) => inner.Exists(name);
+        public string ReadAllText(string name) => inner.ReadAllText(name);
+        public void WriteAllText(string name, string text) => inner.WriteAllText(name, text);
+        public void Delete(string name) => inner.Delete(name);
+        public IReadOnlyList<string> Names() => inner.Names();
+        public byte[] Read_bytes(string name) => inner.Read_bytes(name);
+
+        public void Write_bytes(string name, byte[] bytes)
+        {
+            Writes++;
+            inner.Write_bytes(name, bytes);
+        }
+
+        public IDataFolder Inner_folder(string name) => child ??= new Counting_folder((MemoryDataFolder)inner.Inner_folder(name));
+    }
+
+    public static TheoryData<string, int> Paces => new()
+    {
+        // how the disk keeps up, the turns between two moments the writer catches up (0: only at the end)
+        { "the disk keeps up with every turn", 1 },
+        { "ten turns at a time", 10 },
+        { "the disk behind for four years", 0 },
+    };
+
+    /// <summary>
+    /// However far the disk falls behind, the shelf ends as if every week had been written and thinned, each file
+    /// holding its own week; behind, the weeks the thinning would remove at once are never written.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Paces))]
+    public void Weeks_kept_faster_than_the_disk_writes_leave_the_shelf_as_writing_each_would(string pace, int catch_up_every)
+    {
+        var parent = new Counting_folder(new MemoryDataFolder());
+        var writer = new Slow_writer();
+        var shelf = new Snapshot_shelf(parent, writer, new MemoryDebugLog());
+        var v = new Variables(new MemoryPreferenceStore(), new Saver());
+        const int first = 2019 * Snapshot_shelf.Weeks_a_year, weeks = 4 * Snapshot_shelf.Weeks_a_year + 10;
+        for (var n = 0; n < weeks; n++)
+        {
+            (v.year, v.month, v.week_count, v.money) = (2019 + n / 48, n / 4 % 12, n % 4, n);
+            shelf.Keep(v, "<week " + n + " />");
+            if (catch_up_every > 0 && (n + 1) % catch_up_every == 0) writer.Wait();
+        }
+        writer.Wait();
+
+        var all = Enumerable.Range(first, weeks).ToList();
+        var expected = all.Except(Snapshot_shelf.To_drop(all)).ToList();
+        var kept = shelf.List(out var damaged);
+        Assert.Equal(0, damaged);
+        Assert.Equal(expected, kept.Select(e => e.Week).Reverse());
+        Assert.All(kept, e => Assert.Equal("<week " + (e.Week - first) + " />", shelf.Read(e)));
+        Assert.All(kept, e => Assert.Equal(e.Week - first, e.Money));
+        var written = ((Counting_folder)parent.Inner_folder(Snapshot_shelf.Folder_name)).Writes;
+        // A disk that catches up within a year of weeks writes every one; one behind for years writes what stays.
+        if (catch_up_every > 0) Assert.True(written == weeks, $"{pace}: {written} files written for {weeks} weeks");
+        else Assert.True(written <= expected.Count, $"{pace}: {written} files written, {expected.Count} kept");
+    }
 }
