@@ -94,49 +94,57 @@ public sealed class Snapshot_shelf
     }
 
     /// <summary>
-    /// Runs on the writer's thread until no week waits: each round writes the weeks handed over since the last,
-    /// but those the thinning would remove at once, then thins. Every failure is kept for the main thread's log,
-    /// never thrown.
+    /// Runs on the writer's thread: writes the oldest few weeks waiting, but those the thinning would remove at
+    /// once, then thins. The rest go in rounds of their own, each handed to the writer again, so the newest save is
+    /// written between two rounds and never waits behind a stream of weeks. Every failure is kept for the main
+    /// thread's log, never thrown.
     /// </summary>
     private void Drain(IDataFolder target)
     {
-        while (true)
+        Pending[] round;
+        int[] waiting;
+        lock (gate)
         {
-            Pending[] round;
-            lock (gate)
+            round = pending.Take(Weeks_a_round).ToArray();
+            pending.RemoveRange(0, round.Length);
+            waiting = pending.Select(w => w.Week).ToArray();
+        }
+        try
+        {
+            // The weeks still waiting count too: a week they push out of the last year need not be written.
+            var kept = target.Names().Select(Week_of_name).OfType<int>().Concat(round.Select(w => w.Week)).Concat(waiting);
+            var dropped = To_drop(kept).ToHashSet();
+            foreach (var w in round)
             {
-                if (pending.Count == 0)
+                if (dropped.Contains(w.Week)) continue;
+                try
                 {
-                    draining = false;
-                    return;
+                    target.Write_bytes(Name_of(w.Week), Pack(w.Header, w.Document));
                 }
-                round = pending.ToArray();
-                pending.Clear();
-            }
-            try
-            {
-                var kept = target.Names().Select(Week_of_name).OfType<int>().Concat(round.Select(w => w.Week));
-                var dropped = To_drop(kept).ToHashSet();
-                foreach (var w in round)
+                catch (Exception e) when (e is not OutOfMemoryException)
                 {
-                    if (dropped.Contains(w.Week)) continue;
-                    try
-                    {
-                        target.Write_bytes(Name_of(w.Week), Pack(w.Header, w.Document));
-                    }
-                    catch (Exception e) when (e is not OutOfMemoryException)
-                    {
-                        problem = $"Snapshot: cannot keep week {w.Week} ({e.GetType().Name}: {e.Message})";
-                    }
+                    problem = $"Snapshot: cannot keep week {w.Week} ({e.GetType().Name}: {e.Message})";
                 }
-                Thin(target);
             }
-            catch (Exception e) when (e is not OutOfMemoryException)
+            Thin(target);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            problem = $"Snapshot: cannot thin the kept weeks ({e.GetType().Name}: {e.Message})";
+        }
+        lock (gate)
+        {
+            if (pending.Count == 0)
             {
-                problem = $"Snapshot: cannot thin the kept weeks ({e.GetType().Name}: {e.Message})";
+                draining = false;
+                return;
             }
         }
+        writer.Queue_after_saves(() => Drain(target));
     }
+
+    /// <summary>At most this many weeks are written between two saves.</summary>
+    private const int Weeks_a_round = 4;
 
     private sealed record Pending(int Week, string Header, string Document);
 
