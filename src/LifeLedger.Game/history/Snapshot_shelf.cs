@@ -23,7 +23,8 @@ public sealed class Snapshot_shelf
     public const int Weeks_a_year = 48;
 
     private const string Prefix = "week-";
-    private const string Suffix = ".xml.gz";
+    // Brotli, not gzip: the name says what opens it.
+    private const string Suffix = ".xml.br";
     private const string Mark = "lifeledger-week";
     private const int Longest_header = 256;
 
