@@ -140,7 +140,7 @@ public abstract class Game_on_disk
         }
         Fill(v.estate_assets_names, 6, i => $"Flat {i}");
         foreach (var list in new[] { v.estate_assets_rates, v.estate_assets_values, v.estate_bought_prices }) Fill(list, 6, i => 150_000L + i * 1_000);
-        v.basic_estate_value.Clear();   // a new game opens with today's prices already there
+        v.basic_estate_value.Clear();   // a new game already holds the market's prices
         Fill(v.basic_estate_value, 5, i => 150_000L + i * 1_000);   // one price per kind of property
         Fill(v.bus_types, 5, i => i % 4);
         Fill(v.bus_sizes, 5, i => i % 3);

@@ -50,12 +50,17 @@ public class Turn_benchmarks
     [Benchmark]
     public void NextMove_with_study_loan_and_deposit_without_save()
     {
-        var v = screen.V;
-        v.education_time_progress = 0;
-        v.lend_count = LifeLedger.Game.Career.Banking_calc.Deposit_weeks;
-        v.lended = 50000;
-        ((MemoryDebugLog)screen.Platform.Log).Lines.Clear();
+        screen.V.education_time_progress = 0;
+        Keep_deposit();
         Week();
+    }
+
+    /// <summary>The deposit of 50,000 back to its first week, and last week's "lend=" line gone.</summary>
+    private void Keep_deposit()
+    {
+        screen.V.lend_count = LifeLedger.Game.Career.Banking_calc.Deposit_weeks;
+        screen.V.lended = 50000;
+        ((MemoryDebugLog)screen.Platform.Log).Lines.Clear();
     }
 
     /// <summary>The same week without the writer, with a bar owned: its clients, result, history and sale price move every week.</summary>
@@ -166,9 +171,15 @@ public class Turn_benchmarks
     {
         Setup();
         screen.save.V = null;
+        Buy_properties();
+    }
+
+    private void Buy_properties()
+    {
+        var money = screen.V.money;
         var p = screen.Layout.Estate;
         screen.Layout.icn_estate.Click();
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i < Holdings; i++)
         {
             screen.V.money = long.MaxValue / 4;
             screen.V.time_ = 168;
@@ -179,7 +190,9 @@ public class Turn_benchmarks
         }
         p.Hide_all();
         while (screen.msg.Close_topmost()) { }
-        if (screen.V.estate_assets_values.Count != 10) throw new InvalidOperationException("ten properties should be owned");
+        screen.V.money = money;
+        screen.activ.Free_Time_calc();
+        if (screen.V.estate_assets_values.Count != Holdings) throw new InvalidOperationException("ten properties should be owned");
     }
 
     [Benchmark]
@@ -203,13 +216,19 @@ public class Turn_benchmarks
     {
         Setup();
         screen.save.V = null;
+        Buy_stakes();
+    }
+
+    private void Buy_stakes()
+    {
         var v = screen.V;
+        var money = v.money;
         (v.money, v.Business, v.time_) = (100_000_000, 3, 168);
         var p = screen.Layout.Business.Invest;
         screen.Layout.icn_business.Click();
         screen.Layout.Business.investment_choose_btn.Click();
         p.look_offers.Click();
-        for (int i = 0; i < Stakes; i++)
+        for (int i = 0; i < Holdings; i++)
         {
             p.type_drop.Pick(i % 5);
             p.size_drop.Pick(2);
@@ -217,17 +236,67 @@ public class Turn_benchmarks
             p.invest_btn.Click();
         }
         p.close_btn.Click();
-        if (v.bus_names.Count != Stakes) throw new InvalidOperationException("the stakes should all be bought");
+        while (screen.msg.Close_topmost()) { }
+        v.money = money;
+        screen.activ.Free_Time_calc();
+        if (v.bus_names.Count != Holdings) throw new InvalidOperationException("the stakes should all be bought");
     }
 
-    private const int Stakes = 10;
+    private const int Holdings = 10;
 
     [Benchmark]
     public void NextMove_without_save_ten_stakes()
     {
         var v = screen.V;
-        for (int i = 0; i < Stakes; i++) (v.bus_sale_price[i], v.bus_base_price[i]) = (500_000, 1_000_000);
+        for (int i = 0; i < Holdings; i++) (v.bus_sale_price[i], v.bus_base_price[i]) = (500_000, 1_000_000);
         Week();
+    }
+
+    /// <summary>
+    /// The same week without the writer, late in a life: a job, a bar owned, ten stakes of every type and ten
+    /// properties bought through their panels, a loan of 60,000 and a deposit of 50,000. The stakes' prices, the
+    /// properties' values, the bar's account and the deposit are put back before each week, so none is lost to a
+    /// bankruptcy, grows past its cap or runs out over the run.
+    /// </summary>
+    [GlobalSetup(Target = nameof(NextMove_without_save_late_game))]
+    public void Setup_late_game()
+    {
+        Setup_bar_owned();
+        screen.job.Get_Job();
+        Buy_stakes();
+        Buy_properties();
+        screen.V.money = 200_000;
+        screen.banking.Take_Loan(60000);
+        screen.banking.Lend_money(50000);
+        while (screen.msg.Close_topmost()) { }
+        var v = screen.V;
+        if (v.my_business_type != 2 || v.job_position == 0 || v.loaned == 0 || v.lended == 0)
+            throw new InvalidOperationException("the bar, the job, the loan and the deposit should all be running");
+        late_values = v.estate_assets_values.ToArray();
+        late_rents = v.estate_assets_rates.ToArray();
+        Keep_late_game();
+    }
+
+    private long[] late_values = Array.Empty<long>();
+    private long[] late_rents = Array.Empty<long>();
+
+    [Benchmark]
+    public void NextMove_without_save_late_game()
+    {
+        Keep_late_game();
+        Week();
+    }
+
+    private void Keep_late_game()
+    {
+        var v = screen.V;
+        v.bar_account_money = 1_000_000;
+        Keep_deposit();
+        for (int i = 0; i < Holdings; i++)
+        {
+            (v.bus_sale_price[i], v.bus_base_price[i]) = (500_000, 1_000_000);
+            (v.estate_assets_values[i], v.estate_assets_rates[i]) = (late_values[i], late_rents[i]);
+        }
     }
 
     private void Setup_owning(long price)
@@ -253,12 +322,16 @@ public class Turn_benchmarks
 
     private void Week()
     {
+        // Millions of weeks are run: the life is kept young, or it would end on the end table and run none.
+        screen.V.age = Mid_life;
         screen.V.money = 5000;
         screen.Scene.NextMove();
         clock.Advance(2.5);
         screen.Update();
         while (screen.msg.Close_topmost()) { }
     }
+
+    private const int Mid_life = 30;
 
     /// <summary>One idle frame of the gameplay screen's every-frame steps.</summary>
     [Benchmark]

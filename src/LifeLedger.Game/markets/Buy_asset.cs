@@ -46,7 +46,11 @@ public sealed class Buy_asset
             input.Text = "";
         };
         input.EditedByUser += typed => Typed_quantity.Follow(typed, max_buy, ref buy_quant, buy_slider);
-        input.OnSubmit = () => { if (Typed_quantity.Take(input.Text, max_buy, ref buy_quant, msg, require: true)) Buy(); };
+        input.OnSubmit = () =>
+        {
+            Follow_terms();
+            if (Typed_quantity.Take(input.Text, max_buy, ref buy_quant, msg, require: true)) Buy();
+        };
         panel.trade_btn.OnClick = Buy_chosen;
         panel.max_btn.OnClick = Buy_Max;
         panel.one_btn.OnClick = Plus_one;
@@ -72,6 +76,8 @@ public sealed class Buy_asset
 
     public void Buy()
     {
+        // The panel may have stayed open over a turn: the purchase takes this week's price and offer.
+        Follow_terms();
         int i = V.choice;
         long cost = Asset_book.Value_of(asset_price, buy_quant);
         if (buy_quant <= 0 || buy_quant > max_buy || cost > V.money)
@@ -98,12 +104,14 @@ public sealed class Buy_asset
 
     public void Buy_Max()
     {
+        Follow_terms();
         buy_quant = max_buy;
         Buy();
     }
 
     public void Plus_one()
     {
+        Follow_terms();
         buy_quant = 1;
         Buy();
     }
@@ -118,6 +126,7 @@ public sealed class Buy_asset
     /// <summary>The panel's trade button: the typed quantity while the field holds text, otherwise the slider's.</summary>
     public void Buy_chosen()
     {
+        Follow_terms();
         if (Typed_quantity.Take(input.Text, max_buy, ref buy_quant, msg, require: false)) Buy();
     }
 
@@ -132,15 +141,39 @@ public sealed class Buy_asset
     public void Set_trade()
     {
         int i = V.choice;
-        float price = Asset_book.Price(V, i);
-        max_buy = Typed_quantity.Most_affordable(V.money, price);
-        max_buy = Math.Min(max_buy, long.MaxValue - Math.Max(0, Asset_book.Holding(V, i)));
-        if (Asset_book.Has_limits(i)) max_buy = Math.Min(max_buy, Asset_book.Offer(V, i));
+        asset_price = Asset_book.Price(V, i);
+        max_buy = Most_now(i, asset_price);
         asset_name.Text = Asset_book.Buy_caption(text, i) + " " + Number_text.Plain(max_buy) + ")";
-        asset_price = price;
         buy_slider.Set_range(0f, Math.Max(0, max_buy));
         buy_slider.Value = 0f;
         if (buy_table.Visible) buy_table.Hide();
+    }
+
+    /// <summary>The most units the money, the holding's limit and the week's offer allow at the price.</summary>
+    private long Most_now(int i, float price)
+    {
+        long most = Typed_quantity.Most_affordable(V.money, price);
+        most = Math.Min(most, long.MaxValue - Math.Max(0, Asset_book.Holding(V, i)));
+        if (Asset_book.Has_limits(i)) most = Math.Min(most, Asset_book.Offer(V, i));
+        return most;
+    }
+
+    /// <summary>
+    /// Brings the open panel to the price and the limit as they stand: a turn run while it was open changes both,
+    /// and a purchase at last week's price or past this week's offer would be a wrong trade.
+    /// </summary>
+    private void Follow_terms()
+    {
+        int i = V.choice;
+        float price = Asset_book.Price(V, i);
+        long most = Most_now(i, price);
+        if (price == asset_price && most == max_buy) return;
+        (asset_price, max_buy) = (price, most);
+        asset_name.Text = Asset_book.Buy_caption(text, i) + " " + Number_text.Plain(max_buy) + ")";
+        buy_slider.Set_range(0f, Math.Max(0, max_buy));
+        // A quantity chosen on last week's terms is void: the player chooses again rather than trade what was not asked.
+        buy_quant = 0;
+        buy_slider.Value = 0f;
     }
 
     /// <summary>Opens the panel: the captions on first showing, an empty typed quantity every time.</summary>
@@ -159,7 +192,9 @@ public sealed class Buy_asset
     /// <summary>The running total of the trade, rewritten only when the quantity or the price changed.</summary>
     public void Update()
     {
-        if (!buy_table.Visible || (buy_quant == shown_quant && asset_price == shown_price)) return;
+        if (!buy_table.Visible) return;
+        Follow_terms();
+        if (buy_quant == shown_quant && asset_price == shown_price) return;
         shown_quant = buy_quant;
         shown_price = asset_price;
         buy_for_txt.Text = text.buy + " " + Number_text.Plain(buy_quant) + " " + Text_manager.Name_of(text.buy_for) + " "

@@ -45,7 +45,11 @@ public sealed class Sell_asset
             input.Text = "";
         };
         input.EditedByUser += typed => Typed_quantity.Follow(typed, max_sell, ref sell_quant, sell_slider);
-        input.OnSubmit = () => { if (Typed_quantity.Take(input.Text, max_sell, ref sell_quant, msg, require: true)) Sell(); };
+        input.OnSubmit = () =>
+        {
+            Follow_terms();
+            if (Typed_quantity.Take(input.Text, max_sell, ref sell_quant, msg, require: true)) Sell();
+        };
         panel.trade_btn.OnClick = Sell_chosen;
         panel.max_btn.OnClick = Sell_Max;
         panel.one_btn.OnClick = Sell_one;
@@ -70,6 +74,8 @@ public sealed class Sell_asset
 
     public void Sell()
     {
+        // The panel may have stayed open over a turn: the sale takes this week's price and demand.
+        Follow_terms();
         int i = V.choice;
         ref long holding = ref Asset_book.Holding(V, i);
         if (sell_quant <= 0 || sell_quant > max_sell || sell_quant > holding)
@@ -99,12 +105,14 @@ public sealed class Sell_asset
 
     public void Sell_Max()
     {
+        Follow_terms();
         sell_quant = max_sell;
         Sell();
     }
 
     public void Sell_one()
     {
+        Follow_terms();
         sell_quant = 1;
         Sell();
     }
@@ -119,19 +127,46 @@ public sealed class Sell_asset
     /// <summary>The panel's trade button: the typed quantity while the field holds text, otherwise the slider's.</summary>
     public void Sell_chosen()
     {
+        Follow_terms();
         if (Typed_quantity.Take(input.Text, max_sell, ref sell_quant, msg, require: false)) Sell();
     }
 
     public void Set_trade()
     {
         int i = V.choice;
-        max_sell = Math.Max(0, Asset_book.Holding(V, i));
-        if (Asset_book.Has_limits(i)) max_sell = Math.Min(max_sell, Asset_book.Demand(V, i));
-        asset_name.Text = text.sell + " " + Asset_book.Name(text, i) + " (max " + Number_text.Plain(max_sell) + ")";
+        max_sell = Most_now(i);
+        asset_name.Text = Caption(i);
         asset_price = Asset_book.Price(V, i);
         sell_slider.Set_range(0f, Math.Max(0, max_sell));
         sell_slider.Value = 0f;
         if (sell_table.Visible) sell_table.Hide();
+    }
+
+    /// <summary>The most units the holding and the week's demand allow.</summary>
+    private long Most_now(int i)
+    {
+        long most = Math.Max(0, Asset_book.Holding(V, i));
+        return Asset_book.Has_limits(i) ? Math.Min(most, Asset_book.Demand(V, i)) : most;
+    }
+
+    private string Caption(int i) => text.sell + " " + Asset_book.Name(text, i) + " (max " + Number_text.Plain(max_sell) + ")";
+
+    /// <summary>
+    /// Brings the open panel to the price and the limit as they stand: a turn run while it was open changes both,
+    /// and a sale at last week's price or past this week's demand would be a wrong trade.
+    /// </summary>
+    private void Follow_terms()
+    {
+        int i = V.choice;
+        float price = Asset_book.Price(V, i);
+        long most = Most_now(i);
+        if (price == asset_price && most == max_sell) return;
+        (asset_price, max_sell) = (price, most);
+        asset_name.Text = Caption(i);
+        sell_slider.Set_range(0f, Math.Max(0, max_sell));
+        // A quantity chosen on last week's terms is void: the player chooses again rather than trade what was not asked.
+        sell_quant = 0;
+        sell_slider.Value = 0f;
     }
 
     public void Show()
@@ -149,7 +184,9 @@ public sealed class Sell_asset
     /// <summary>The running total of the sale, rewritten only when the quantity or the price changed.</summary>
     public void Update()
     {
-        if (!sell_table.Visible || (sell_quant == shown_quant && asset_price == shown_price)) return;
+        if (!sell_table.Visible) return;
+        Follow_terms();
+        if (sell_quant == shown_quant && asset_price == shown_price) return;
         shown_quant = sell_quant;
         shown_price = asset_price;
         sell_for_txt.Text = text.sell + " " + Number_text.Plain(sell_quant) + " " + Text_manager.Name_of(text.buy_for) + " "

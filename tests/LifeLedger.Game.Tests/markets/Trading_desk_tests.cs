@@ -293,4 +293,61 @@ public class Trading_desk_tests
         Sell(s, "gold", 1000);
         Assert.Equal(long.MaxValue, s.V.money);
     }
+
+    /// <summary>
+    /// A trade panel left open while the week turns: the quantity chosen on last week's terms is refused with one
+    /// pop-up, and the trade then goes at this week's price and within this week's offer or demand, whether a frame
+    /// came between or the press came first.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void A_trade_panel_open_over_a_week_trades_on_the_new_weeks_price_and_limit(bool buying, bool frame_between)
+    {
+        var s = Desk();
+        var v = s.V;
+        (v.btc_price, v.btc_offer, v.btc_demand, v.btc) = (100f, 1000, 1000, buying ? 0 : 1000);
+        var panel = buying ? s.markets.buy.buy_table : s.markets.sell.sell_table;
+        if (buying) s.markets.buy.Open("btc");
+        else s.markets.sell.Open("btc");
+        panel.slider.MoveTo(800);
+
+        (v.btc_price, v.btc_offer, v.btc_demand) = (buying ? 150f : 50f, 300, 300);
+        if (frame_between) s.Update();
+        panel.trade_btn.Click();
+
+        Assert.Equal(new List<string> { "[no_money_to_buy]" }, Trade_game.Popups(s));
+        Assert.Equal((buying ? 0L : 1000L, 300L, 300L, 10_000_000L), (v.btc, v.btc_offer, v.btc_demand, v.money));
+        s.msg.Close_topmost();
+
+        panel.max_btn.Click();
+
+        Assert.Empty(Trade_game.Popups(s));
+        if (buying) Assert.Equal((300L, 0L, 10_000_000L - 45_000), (v.btc, v.btc_offer, v.money));
+        else Assert.Equal((700L, 0L, 10_000_000L + 15_000), (v.btc, v.btc_demand, v.money));
+    }
+
+    [Fact]
+    public void Buying_the_slider_maximum_after_a_real_turn_never_takes_more_than_the_weeks_offer()
+    {
+        var s = Desk();
+        var v = s.V;
+        s.markets.buy.Open("btc");
+        var panel = s.markets.buy.buy_table;
+        panel.slider.MoveTo(panel.slider.Maximum);
+
+        s.Next_turn();
+        while (s.msg.Close_topmost()) { }
+        s.Update();
+        (long offer, long money) = (v.btc_offer, v.money);
+        panel.slider.MoveTo(panel.slider.Maximum);
+        panel.trade_btn.Click();
+
+        Assert.True(v.btc_offer >= 0, $"the offer went to {v.btc_offer}");
+        Assert.Equal(offer - v.btc, v.btc_offer);
+        Assert.True(v.btc > 0, "the week's offer should buy something");
+        Assert.Equal(money - LifeLedger.Game.Markets.Asset_book.Value_of(v.btc_price, v.btc), v.money);
+    }
 }
