@@ -368,6 +368,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         while (keyPresses.TryDequeue(out var press))
         {
             var (key, alt, shift) = press;
+            // A run of several weeks stops at any key, which then does nothing else.
+            if (screen != null && screen.advance.Interrupt()) continue;
             // A text field with the keyboard keeps the keys it types with, Space and the digits among them.
             if (Widget_kit.Text_field_takes(desktop!, key)) continue;
             if (key == Keys.F11 || (alt && key == Keys.Enter)) Toggle_fullscreen();
@@ -378,6 +380,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 else if (key == Keys.Space) title.Keys.Space_key();
                 else if (key == Keys.Escape) title.Keys.Escape_key();
             }
+            else if (key == Keys.Space && shift) screen!.Keys.Advance_key();
             else if (key == Keys.Space || key == Keys.Enter) screen!.Keys.Press_key();
             else if (key == Keys.Escape) screen!.Keys.Escape_key();
         }

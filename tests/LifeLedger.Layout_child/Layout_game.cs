@@ -29,8 +29,12 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private bool done;
 
-    public Layout_game()
+    /// <summary>The language index the screens are laid out in (the preference "lang").</summary>
+    private readonly int language;
+
+    public Layout_game(int language)
     {
+        this.language = language;
         graphics = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720 };
         IsFixedTimeStep = false;
     }
@@ -50,7 +54,8 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
             checkedTexts += Check_gameplay(fonts, w, h, tablet);
             if (!tablet) checkedTexts += Check_title(fonts, w, h);
         }
-        foreach (var f in Failures) Console.WriteLine("FAIL " + f);
+        var tag = Text_manager.Lang[language];
+        foreach (var f in Failures) Console.WriteLine("FAIL " + tag + " " + f);
         Console.WriteLine($"checked {checkedTexts} texts");
         Console.Out.Flush();
         Exit();
@@ -59,6 +64,7 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
     private int Check_gameplay(Fonts fonts, int w, int h, bool tablet)
     {
         var services = PlatformServices.InMemory(random: new ScriptedRandomSource { WhenEmpty = 1f });
+        services.Preferences.SetInt(Pref_keys.lang, language);
         if (tablet) services.Preferences.SetString(Pref_keys.planshet, "ok");
         var screen = Gameplay_screen.Open(services);
         Worst_case(screen);
@@ -361,6 +367,10 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
             e.search_btn.Click();
         });
         yield return ("estate sale", () => { Close_all(); Worst_estate(s); s.estate_txt.Show(); e.Rows.Last().sell_btn.Click(); });
+        // Every need at 0: every need's row and hint shows, and the longest way to the bonus.
+        yield return ("why depression", () => { Close_all(); (s.V.sleep_, s.V.food, s.V.sport, s.V.communication, s.V.leisure) = (0, 0, 0, 0, 0); l.Why.depr_why_btn.Click(); });
+        yield return ("why illness", () => { Close_all(); (s.V.sleep_, s.V.food, s.V.sport, s.V.communication, s.V.leisure) = (0, 0, 0, 0, 0); l.Why.ill_why_btn.Click(); });
+        yield return ("several weeks", () => { Close_all(); l.Advance.adv_floor.MoveTo(Advance_run.Floors.Length - 1); l.Advance.adv_btn.Click(); });
         var r = l.Rewind;
         yield return ("rewind, no week kept", () =>
         {
@@ -414,7 +424,7 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
     private int Check_title(Fonts fonts, int w, int h)
     {
         var services = PlatformServices.InMemory();
-        services.Preferences.SetInt(Pref_keys.lang, 0);
+        services.Preferences.SetInt(Pref_keys.lang, language);
         var title = Start_scene_man.Open(services);
         using var view = new TitleView(title, fonts, GraphicsDevice, w, h);
         while (title.Close_topmost()) { }

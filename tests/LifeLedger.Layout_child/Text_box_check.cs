@@ -24,7 +24,7 @@ internal static class Text_box_check
             var name = Describe(label);
             var own = Global(label);
             if (box.Width > own.Width + Slack || box.Height > own.Height + Slack)
-                faults.Add($"{name}: text {box.Width}x{box.Height} in a label of {own.Width}x{own.Height}");
+                faults.Add($"{name}: text {box.Width}x{box.Height} in a label of {own.Width}x{own.Height}" + Sizes(label));
             if (!Is_scrolled(label) && !Inside(box, window)) faults.Add($"{name}: text at {box} runs out of the window {window}");
             for (var up = label.Parent; up != null; up = up.Parent)
             {
@@ -103,6 +103,18 @@ internal static class Text_box_check
 
     private static bool Inside(Rectangle inner, Rectangle outer) =>
         inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Right <= outer.Right + Slack && inner.Bottom <= outer.Bottom + Slack;
+
+    /// <summary>The size the text is drawn in and the one asked for, and the boxes around it: where to look first.</summary>
+    private static string Sizes(UiLabel label)
+    {
+        var text = new System.Text.StringBuilder(" [").Append(label.GetType().Name);
+        text.Append(" drawn ").Append((label.Font as FontStashSharp.DynamicSpriteFont)?.FontSize);
+        if (label is LifeLedger.Desktop.View.Fit_label fit) text.Append(" asked ").Append((fit.Full_font as FontStashSharp.DynamicSpriteFont)?.FontSize);
+        int shown = 0;
+        for (var up = label.Parent; up != null && shown < 4; up = up.Parent, shown++)
+            text.Append(" in ").Append(up.GetType().Name).Append(' ').Append(up.Bounds.Width).Append('x').Append(up.Bounds.Height);
+        return text.Append(']').ToString();
+    }
 
     private static string Describe(UiLabel label)
     {

@@ -58,6 +58,7 @@ internal static class State_report
             $" oil_balance_money={v.oil_balance_money} oil_productivity={v.oil_productivity} oil_balance={v.oil_balance} oil={v.oil}");
         line.Append(CultureInfo.InvariantCulture, $" estates={v.estate_assets_values.Count} total_rent={v.total_rent}");
         line.Append(CultureInfo.InvariantCulture, $" stakes={v.bus_names.Count} bus_sale_price={string.Join('|', v.bus_sale_price)} bus_n={string.Join('|', v.bus_n)}");
+        line.Append(CultureInfo.InvariantCulture, $" run_weeks={screen.advance.Weeks_done} run_stop={screen.advance.Last_stop}");
         line.Append(" focus=");
         Append_focus(line, screen.Keys.Focus);
         return line.ToString();

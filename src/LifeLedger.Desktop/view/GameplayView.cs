@@ -48,6 +48,8 @@ internal sealed class GameplayView : IDisposable
     private readonly Business.EstateView estate;
     private readonly RewindView rewind;
     private readonly FocusRing ring;
+    private readonly Advance_run advance;
+    private readonly Widget run_catcher;
 
     /// <param name="scenes">The window's house, car and seaside pictures, kept across views.</param>
     public GameplayView(Gameplay_screen screen, Fonts fonts, GraphicsDevice device, int windowWidth, int windowHeight, IClock clock, Scene_store scenes)
@@ -90,11 +92,13 @@ internal sealed class GameplayView : IDisposable
         goals = new Events.GoalsView(this, front, l.Achiv, device);
         estate = new Business.EstateView(this, front, l.Estate);
         rewind = new RewindView(this, front, l.Rewind);
-        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).Concat(rewind.Overlays).ToArray();
+        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl, l.Why.why_card, l.Advance.adv_card }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).Concat(rewind.Overlays).ToArray();
         Build_game_menu(front);
         Build_bankruptcy(front);
         Build_summary(front);
         Build_rate(front);
+        Life.WhyCardView.Build(this, front, l.Why);
+        Core.AdvanceView.Build_card(this, front, l.Advance, markets);
         // A diamonds card opened over one of the cards above (the bankruptcy's skip, say) and the advert over
         // the get-diamonds card each dim what lies beneath, which then takes no clicks either.
         under_diamonds = new GamePanel[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl }.Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).ToArray();
@@ -115,6 +119,9 @@ internal sealed class GameplayView : IDisposable
         Input_gate.Rule = screen.msg.Takes_input;
         ring = new FocusRing(screen.Keys.Focus, Focus_widget, device, scale);
         screen.Keys.Focus.Positions = new Widget_positions(Focus_widget);
+        advance = screen.advance;
+        run_catcher = Core.AdvanceView.Catcher(advance);
+        root.Widgets.Add(run_catcher);
         root.Widgets.Add(ring);
         Refresh();
     }
@@ -159,6 +166,7 @@ internal sealed class GameplayView : IDisposable
         time_floats.Refresh();
         popups.Refresh();
         ring.Refresh();
+        if (run_catcher.Visible != advance.Running) run_catcher.Visible = advance.Running;
     }
 
     private void Dim_beneath_diamonds()
@@ -294,17 +302,22 @@ internal sealed class GameplayView : IDisposable
         left.Widgets.Add(new UiPanel { Width = apart });
         left.Widgets.Add(Picture(skin.Gem, skin.IconSize, skin.IconSize));
         left.Widgets.Add(Counter(l.diamonds_txt, Widest_diamonds));
-        card.Widgets.Add(left);
 
-        var right = new HorizontalStackPanel
+        // The chances have the room the counters leave: in a narrow bar or a long language they shrink, never
+        // running under the counters.
+        var right = new Shrink_row
         {
             Spacing = Px(10),
             HorizontalAlignment = HorizontalAlignment.Right,
             VerticalAlignment = VerticalAlignment.Center,
         };
-        right.Widgets.Add(Chance_chip(l.depr_chns));
-        right.Widgets.Add(Chance_chip(l.illmess_chns));
-        card.Widgets.Add(right);
+        right.Widgets.Add(Chance_chip(l.depr_chns, l.Why.depr_why_btn));
+        right.Widgets.Add(Chance_chip(l.illmess_chns, l.Why.ill_why_btn));
+        var row = Widget_kit.Columns(Px(10), new Proportion(ProportionType.Auto), new Proportion(ProportionType.Fill));
+        row.VerticalAlignment = VerticalAlignment.Center;
+        Widget_kit.At(row, left, 0);
+        Widget_kit.At(row, right, 1);
+        card.Widgets.Add(row);
     }
 
     // The widest values each counter keeps room for, so the ones after it stay in place as a value grows or shrinks.
@@ -319,18 +332,25 @@ internal sealed class GameplayView : IDisposable
         return label;
     }
 
-    /// <summary>A chance in a pale chip; the chip turns pink with the label once the game colours it as a risk.</summary>
-    private Widget Chance_chip(TextLabel control)
+    /// <summary>
+    /// A chance in a pale chip; the chip turns pink with the label once the game colours it as a risk. A press on
+    /// it opens the card that says why the chance moves.
+    /// </summary>
+    private Widget Chance_chip(TextLabel control, GameButton why)
     {
-        var chip = new UiPanel
+        var chip = new UiButton
         {
             Background = skin.Button.With(Palette.CardSoft),
+            FocusedBackground = null,
+            Border = null,
+            BorderThickness = Thickness.Zero,
             Padding = new Thickness(Px(g.Tablet ? 6 : 12), Px(6)),
             VerticalAlignment = VerticalAlignment.Center,
         };
         var label = Label(control, g.Tablet ? skin.Small : skin.Body, shown: chip);
-        chip.Widgets.Add(label);
+        chip.Content = label;
         bindings.Add(new ChipBinding(control, chip, skin.Button.With(Palette.CardSoft), skin.Button.With(Palette.LossSoft)));
+        bindings.Add(new ButtonBinding(why, chip, label));
         return chip;
     }
 
@@ -414,7 +434,13 @@ internal sealed class GameplayView : IDisposable
             var box = boxes[i] with { X = boxes[i].X - g.Menu.X, Y = boxes[i].Y - g.Menu.Y };
             UiButton widget;
             if (control == l.icn_next_m)
+            {
                 widget = Button(control, skin.Accent, skin.Big, Picture(skin.Play, skin.PlaySize, skin.PlaySize));
+                // The several-weeks button shares the next-turn button's row, at its right.
+                var (next_box, advance_box) = Geometry.Split_next(box);
+                box = next_box;
+                Place(menu, Button(l.Advance.adv_btn, skin.Accent, g.Tablet ? skin.BodyBold : skin.Title), advance_box);
+            }
             else if (control == l.icn_menu)
                 widget = Button(control, skin.Ghost, skin.BodyBold);
             else
@@ -452,7 +478,7 @@ internal sealed class GameplayView : IDisposable
 
     internal HorizontalStackPanel Button_row(params UiButton[] buttons)
     {
-        var row = new HorizontalStackPanel { Spacing = Px(10), HorizontalAlignment = HorizontalAlignment.Right };
+        var row = new Shrink_row { Spacing = Px(10), HorizontalAlignment = HorizontalAlignment.Right };
         foreach (var b in buttons) row.Widgets.Add(b);
         return row;
     }

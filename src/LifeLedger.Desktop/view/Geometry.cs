@@ -79,4 +79,12 @@ internal sealed class Geometry
         boxes[10] = new Box(Menu.X, boxes[11].Y - tileGap - menuHeight, Menu.W, menuHeight);
         return boxes;
     }
+
+    /// <summary>The next-turn row: the next-turn button, then the several-weeks button at its right.</summary>
+    public static (Box Next, Box Advance) Split_next(Box row)
+    {
+        const float gap = 10;
+        float advance = MathF.Round(row.W * 0.3f);
+        return (row with { W = row.W - advance - gap }, row with { X = row.Right - advance, W = advance });
+    }
 }

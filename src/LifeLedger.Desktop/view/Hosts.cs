@@ -117,7 +117,7 @@ internal sealed class PopupHost
         bindings.Add(new LabelBinding(popup.msg_txt, text, Palette.Ink));
         column.Widgets.Add(text);
 
-        var caption = new UiLabel
+        var caption = new Fit_label
         {
             Font = skin.BodyBold,
             TextColor = skin.Soft.Ink,

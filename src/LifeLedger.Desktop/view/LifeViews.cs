@@ -685,7 +685,7 @@ internal sealed class ChoiceBinding : Binding
         for (int i = 0; i < count; i++)
         {
             int index = i;
-            var caption = new UiLabel
+            var caption = new Fit_label
             {
                 Font = font,
                 TextColor = other.Ink,

@@ -25,7 +25,7 @@ internal static class Widget_kit
     /// <summary>A button with its caption and, when given, a picture before it, <paramref name="spacing"/> apart.</summary>
     public static UiButton Button(BindingList bindings, GameButton control, ButtonLook look, SpriteFontBase font, Widget? icon, int spacing, Thickness padding)
     {
-        var caption = new UiLabel
+        var caption = new Fit_label
         {
             Font = font,
             TextColor = look.Ink,

@@ -111,12 +111,12 @@ public abstract class Business_account
     {
         if (V.free_time < Committed_hours)
         {
-            msg.no_time();
+            msg.no_time(Committed_hours, V.free_time);
             return false;
         }
         if (V.money < Open_price)
         {
-            msg.no_money();
+            msg.no_money(Open_price, V.money);
             return false;
         }
         V.money -= Open_price;
@@ -178,7 +178,8 @@ public abstract class Business_account
     {
         if (typed_bad || V.money < money_quant)
         {
-            msg.no_money();
+            if (typed_bad) msg.no_money();
+            else msg.no_money(money_quant, V.money);
             Calculate();
             return;
         }

@@ -170,8 +170,8 @@ public abstract class Clients_business : Business_account
 
     private void Advertise(long price, int hours, float renown)
     {
-        if (Account < price) msg.no_money();
-        else if (V.time_ < hours) msg.no_time();
+        if (Account < price) msg.no_money(price, Account);
+        else if (V.time_ < hours) msg.no_time(hours, V.time_);
         else
         {
             Account -= price;
@@ -185,7 +185,7 @@ public abstract class Clients_business : Business_account
     public void Buhg()
     {
         if (rev_bonus != 0) msg.Blank_Message(text.already_buhg);
-        else if (V.time_ < buhg_time_price) msg.no_time();
+        else if (V.time_ < buhg_time_price) msg.no_time(buhg_time_price, V.time_);
         else
         {
             V.time_ -= buhg_time_price;
@@ -199,7 +199,7 @@ public abstract class Clients_business : Business_account
     public void Clients()
     {
         if (pers_bonus_num != 0) msg.Blank_Message(text.already_clients);
-        else if (V.time_ < clients_time_price) msg.no_time();
+        else if (V.time_ < clients_time_price) msg.no_time(clients_time_price, V.time_);
         else
         {
             V.time_ -= clients_time_price;
@@ -230,7 +230,7 @@ public abstract class Clients_business : Business_account
         long price = interior_upgrade_price[Level(Interior)];
         if (Account < price)
         {
-            msg.no_money();
+            msg.no_money(price, Account);
             return;
         }
         Account -= price;

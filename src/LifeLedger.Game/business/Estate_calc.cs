@@ -128,7 +128,7 @@ public sealed class Estate_calc
     {
         if (V.time_ < Search_hours)
         {
-            msg.no_time();
+            msg.no_time(Search_hours, V.time_);
             return;
         }
         V.time_ -= Search_hours;
@@ -148,7 +148,7 @@ public sealed class Estate_calc
         if (!buy_table.Visible) return;
         if (V.money < estate_price)
         {
-            msg.no_money();
+            msg.no_money(estate_price, V.money);
             return;
         }
         V.money -= estate_price;

@@ -82,13 +82,13 @@ public sealed class Invest_calc
         }
         if (V.time_ < bus_open_time)
         {
-            msg.no_time();
+            msg.no_time(bus_open_time, V.time_);
             return;
         }
         long price = bus_open_prices[bus_size];
         if (V.money < price)
         {
-            msg.no_money();
+            msg.no_money(price, V.money);
             return;
         }
         V.time_ -= bus_open_time;

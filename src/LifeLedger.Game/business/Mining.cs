@@ -180,8 +180,8 @@ public sealed class Mining : Business_account
     public void Open_buy_rigs_tbl()
     {
         var v = V;
-        if (v.time_ < buy_time) msg.no_time();
-        else if (v.mining_balance < v.rig_price) msg.no_money();
+        if (v.time_ < buy_time) msg.no_time(buy_time, v.time_);
+        else if (v.mining_balance < v.rig_price) msg.no_money(v.rig_price, v.mining_balance);
         else if (v.total_rigs >= max_rigs_nums[Room()]) msg.Blank_Message(text.rigs_maxed);
         else
         {
@@ -214,7 +214,7 @@ public sealed class Mining : Business_account
             // Checked again at the confirmation: the slider is the limit only while nothing else moved.
             if (buy_sum > v.mining_balance)
             {
-                msg.no_money();
+                msg.no_money(buy_sum, v.mining_balance);
                 return;
             }
             if (Saturating.Add(v.total_rigs, rigs_bought) > max_rigs_nums[Room()])
@@ -235,8 +235,8 @@ public sealed class Mining : Business_account
     {
         var v = V;
         long cost = Repair_cost();
-        if (v.time_ < repair_time) msg.no_time();
-        else if (v.mining_balance < cost) msg.no_money();
+        if (v.time_ < repair_time) msg.no_time(repair_time, v.time_);
+        else if (v.mining_balance < cost) msg.no_money(cost, v.mining_balance);
         else
         {
             long max = Math.Max(0, Math.Min(v.broken_rigs, v.mining_balance / cost));
@@ -263,12 +263,12 @@ public sealed class Mining : Business_account
         {
             if (v.time_ < repair_time)
             {
-                msg.no_time();
+                msg.no_time(repair_time, v.time_);
                 return;
             }
             if (repair_sum > v.mining_balance)
             {
-                msg.no_money();
+                msg.no_money(repair_sum, v.mining_balance);
                 return;
             }
             v.mining_balance -= repair_sum;
@@ -287,7 +287,7 @@ public sealed class Mining : Business_account
         var v = V;
         if (v.time_ < support_time)
         {
-            msg.no_time();
+            msg.no_time(support_time, v.time_);
             return;
         }
         v.time_ -= support_time;

@@ -201,7 +201,7 @@ public sealed class Oil_company : Business_account
     {
         if (V.time_ < buh_time_price)
         {
-            msg.no_time();
+            msg.no_time(buh_time_price, V.time_);
             return;
         }
         V.time_ -= buh_time_price;
@@ -221,8 +221,8 @@ public sealed class Oil_company : Business_account
     {
         if (!V.oil_allow_paid)
         {
-            if (Account < allow_price) msg.no_money();
-            else if (V.time_ < allow_time_cost) msg.no_time();
+            if (Account < allow_price) msg.no_money(allow_price, Account);
+            else if (V.time_ < allow_time_cost) msg.no_time(allow_time_cost, V.time_);
             else
             {
                 V.time_ -= allow_time_cost;
@@ -231,7 +231,7 @@ public sealed class Oil_company : Business_account
                 V.oil_allow_progress = Saturating.Add(V.oil_allow_progress, allow_step[Skill()]);
             }
         }
-        else if (V.time_ < allow_time_cost) msg.no_time();
+        else if (V.time_ < allow_time_cost) msg.no_time(allow_time_cost, V.time_);
         else
         {
             V.time_ -= allow_time_cost;
@@ -257,7 +257,7 @@ public sealed class Oil_company : Business_account
         }
         if (Account < oil_try_price)
         {
-            msg.no_money();
+            msg.no_money(oil_try_price, Account);
             return;
         }
         Account -= oil_try_price;
@@ -277,7 +277,7 @@ public sealed class Oil_company : Business_account
     {
         if (Account < new_well_price)
         {
-            msg.no_money();
+            msg.no_money(new_well_price, Account);
             return;
         }
         if (V.scouted_wells <= 0)

@@ -84,7 +84,8 @@ public sealed class Banking_calc
     {
         if (V.money <= 0 || sum <= 0 || sum > V.money)
         {
-            msg.no_money();
+            if (sum > 0) msg.no_money(sum, Math.Max(V.money, 0));
+            else msg.no_money();
             Refresh();
             return;
         }
@@ -111,7 +112,7 @@ public sealed class Banking_calc
         }
         if (Saturating.Subtract(V.money, paid) <= 0)
         {
-            msg.no_money();
+            msg.no_money(Saturating.Add(paid, 1), V.money);
             return;
         }
         V.money -= paid;

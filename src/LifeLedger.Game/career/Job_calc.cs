@@ -89,7 +89,8 @@ public sealed class Job_calc
     {
         if (V.time_ <= Get_job_hours)
         {
-            msg.no_time();
+            // The job takes more than its hours: one must be left over after them.
+            msg.no_time((long)Get_job_hours + 1, V.time_);
             return;
         }
         V.time_ -= Get_job_hours;
@@ -120,7 +121,7 @@ public sealed class Job_calc
         }
         if (V.time_ < Overtime_hours)
         {
-            msg.no_time();
+            msg.no_time(Overtime_hours, V.time_);
             return;
         }
         V.time_ -= Overtime_hours;
@@ -193,7 +194,7 @@ public sealed class Job_calc
         float v = random.Value();
         if (V.time_ < Job_time_price)
         {
-            msg.no_time();
+            msg.no_time(Job_time_price, V.time_);
             return;
         }
         V.time_ -= Job_time_price;
@@ -219,7 +220,7 @@ public sealed class Job_calc
         if (!has_offer) return false;
         if (V.time_ < time_spend)
         {
-            msg.no_time();
+            msg.no_time(time_spend, V.time_);
             return false;
         }
         V.time_ -= time_spend;

@@ -71,7 +71,7 @@ public sealed class Skills_calc
     {
         if (V.time_ < book_time_cost)
         {
-            msg.no_time();
+            msg.no_time(book_time_cost, V.time_);
             return;
         }
         if (Level_of(skill_choice) >= Max_level)
@@ -91,12 +91,12 @@ public sealed class Skills_calc
     {
         if (V.money < course_cost)
         {
-            msg.no_money();
+            msg.no_money(course_cost, V.money);
             return;
         }
         if (V.time_ < course_time_cost)
         {
-            msg.no_time();
+            msg.no_time(course_time_cost, V.time_);
             return;
         }
         if (Level_of(skill_choice) >= Max_level)
@@ -198,13 +198,13 @@ public sealed class Skills_calc
         }
         if (V.free_time < V.time_spent_weekly_educ)
         {
-            msg.no_time();
+            msg.no_time(V.time_spent_weekly_educ, V.free_time);
             return;
         }
         long fee = V.education_cost_mas[V.Education];
         if (V.money < fee)
         {
-            msg.no_money();
+            msg.no_money(fee, V.money);
             return;
         }
         V.money -= fee;

@@ -75,6 +75,8 @@ public sealed class Gameplay_screen
     public readonly Snapshot_shelf snapshots;
     public readonly Rewind rewind;
     public readonly Gameplay_focus Keys;
+    public readonly Chance_why why;
+    public readonly Advance_run advance;
 
     /// <summary>The advertising service when it draws its adverts on this screen.</summary>
     private readonly IAdvert_card_host? advert_card;
@@ -86,7 +88,7 @@ public sealed class Gameplay_screen
         V = new Variables(platform.Preferences, save);
         save.V = V;
         Load = new Loader(V, save, platform.Preferences, platform.DataFolder, platform.Log);
-        text_man = new Text_manager(V, Layout, platform.Preferences, platform.Texts);
+        text_man = new Text_manager(V, Layout, platform.Preferences, platform.Texts, platform.Log);
         msg = new Messages(text_man, Layout, platform.ButtonClick);
         (save.msg, save.text, Load.msg, Load.text) = (msg, text_man, msg, text_man);
         help = new Help_manager(msg, text_man);
@@ -141,6 +143,8 @@ public sealed class Gameplay_screen
         rewind = new Rewind(this, snapshots);
         Scene = new Scene_Manager(platform, this);
         Keys = new Gameplay_focus(this);
+        why = new Chance_why(V, text_man, Layout.Why);
+        advance = new Advance_run(this, Layout.Advance);
     }
 
     /// <summary>Builds the screen and runs its opening steps, as the title screen's buttons do.</summary>
@@ -162,6 +166,7 @@ public sealed class Gameplay_screen
         screen.achiv_txt.Write_fixed();
         screen.estate_txt.Write_labels();
         screen.rewind.Write_fixed();
+        screen.advance.Write_labels();
         screen.Wire_buttons();
         screen.advert_card?.Attach(screen.Layout.Sponsor, screen.text_man);
         screen.ads.Start();
@@ -179,11 +184,14 @@ public sealed class Gameplay_screen
     /// </summary>
     public void Update()
     {
+        // First, so the week it runs shows in this same frame.
+        advance.Update();
         Scene.Update();
         achiv.Update();
         text_man.Update();
         bars.Update();
         num_show.Update();
+        why.Update();
         markets.Update();
         ads.Update();
         advert_card?.Update();
@@ -241,7 +249,7 @@ public sealed class Gameplay_screen
     private Panel[] Panels_front_first => panels_front_first ??= new[]
     {
         Layout.Get_diamonds.get_diamonds_tbl, Layout.no_diamonds_msg, Layout.rate_tbl, Layout.Summary_table,
-        Layout.Game_menu, Layout.Bankr_table,
+        Layout.Game_menu, Layout.Bankr_table, Layout.Why.why_card, Layout.Advance.adv_card,
     };
 
     private Panel[]? panels_front_first;

@@ -43,6 +43,9 @@ public sealed class Summary_show
 
     private static string Name(string text) => Text_manager.Name_of(text);
 
+    /// <summary>The regular weekly balance: rent, deposit interest and pay, less loan interest and living costs.</summary>
+    public long Balance() => V.total_rent + V.lend_percent + V.salary[V.job_position] - V.loan_percent - V.total_spent;
+
     public void Show()
     {
         long salary = V.salary[V.job_position];
@@ -52,7 +55,7 @@ public sealed class Summary_show
         loan_perc_num.Text = Number_text.Grouped_or_zero(V.loan_percent);
         lend_percent_num.Text = Number_text.Grouped_or_zero(V.lend_percent);
         leisure_num.Text = Number_text.Grouped_or_zero(V.total_spent);
-        long balance = V.total_rent + V.lend_percent + salary - V.loan_percent - V.total_spent;
+        long balance = Balance();
         turn_balance_num.Text = Number_text.Grouped_or_zero(balance);
         turn_balance_num.Color = balance < 0 ? Rgba.Red : Rgba.Black;
         table.Show();

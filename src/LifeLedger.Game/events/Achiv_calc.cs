@@ -81,7 +81,7 @@ public sealed class Achiv_calc
         if (V.global_warm_check == 1 || V.global_warm_working) return;
         if (V.money < V.global_warm_price)
         {
-            msg.no_money();
+            msg.no_money(V.global_warm_price, V.money);
             return;
         }
         prog_bar?.Show();

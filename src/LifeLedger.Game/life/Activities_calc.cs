@@ -113,7 +113,7 @@ public sealed class Activities_calc
     private void Switch(ref bool activity, int hours)
     {
         if (activity) activity = false;
-        else if (V.free_time < hours) msg.no_time();
+        else if (V.free_time < hours) msg.no_time(hours, V.free_time);
         else activity = true;
         Free_Time_calc();
         Refresh();
@@ -130,10 +130,12 @@ public sealed class Activities_calc
         Free_Time_calc();
         if (V.free_time < 0)
         {
+            // The hours the chosen length is short by, before the step back.
+            int over = V.free_time;
             V.sleep_time = Math.Max(0, V.sleep_time - 1);
             Free_Time_calc();
             show?.Set_sleep_choice();
-            msg.no_time();
+            msg.no_time(0, over);
         }
         Refresh();
     }
@@ -152,7 +154,7 @@ public sealed class Activities_calc
         int price = (int)spend.Vacation_price_now();
         if (V.money < price)
         {
-            msg.no_money();
+            msg.no_money(price, V.money);
             return;
         }
         V.is_vacation = true;
@@ -183,7 +185,7 @@ public sealed class Activities_calc
     {
         if (V.time_ < Day_off_hours)
         {
-            msg.no_time();
+            msg.no_time(Day_off_hours, V.time_);
             return;
         }
         V.time_ -= Day_off_hours;

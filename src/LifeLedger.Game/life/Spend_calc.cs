@@ -117,7 +117,7 @@ public sealed class Spend_calc
         long price = house_prices[home - 1];
         if (V.money < price)
         {
-            msg.no_money();
+            msg.no_money(price, V.money);
             return;
         }
         V.money -= price;
@@ -143,7 +143,7 @@ public sealed class Spend_calc
         long price = car_prices[car_set - 1];
         if (V.money < price)
         {
-            msg.no_money();
+            msg.no_money(price, V.money);
             return;
         }
         V.money -= price;

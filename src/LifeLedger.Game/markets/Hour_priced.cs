@@ -25,7 +25,8 @@ internal static class Hour_priced
         bool enough = needs_more ? v.time_ > time_price : v.time_ >= time_price;
         if (!enough)
         {
-            msg.no_time();
+            // Some analyses need an hour more than their price: one left over after it.
+            msg.no_time(needs_more ? (long)time_price + 1 : time_price, v.time_);
             return;
         }
         v.time_ -= time_price;

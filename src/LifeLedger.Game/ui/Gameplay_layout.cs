@@ -150,6 +150,12 @@ public sealed class Gameplay_layout
     public readonly Diamonds_panel Get_diamonds = new();
     public readonly Sponsor_card Sponsor = new();
 
+    /// <summary>The card behind the status bar's two chances.</summary>
+    public readonly Life.Why_card Why = new();
+
+    /// <summary>The several-weeks advance beside the next-turn button, and its card.</summary>
+    public readonly Advance_panel Advance = new();
+
     /// <summary>Message and help pop-ups are created under this area, newest last.</summary>
     public readonly Panel message_pos = new("message_pos");
 
@@ -161,6 +167,8 @@ public sealed class Gameplay_layout
     {
         Status_bar = Root.Add(new Panel("Status_bar"));
         foreach (var c in new Control[] { time_name, time_, money, diamonds_txt, depr_chns, illmess_chns }) Status_bar.Add(c);
+        Status_bar.Add(Why.depr_why_btn);
+        Status_bar.Add(Why.ill_why_btn);
 
         Status_panel = Root.Add(new Panel("Status_panel"));
         foreach (var c in new Control[]
@@ -173,6 +181,7 @@ public sealed class Gameplay_layout
 
         Main_menu = Root.Add(new Panel("Main_menu"));
         foreach (var b in Menu_buttons) Main_menu.Add(b);
+        Main_menu.Add(Advance.adv_btn);
         Life.Add_to(Root);
         Markets.Add_to(Root);
         News.Add_to(Root);
@@ -211,6 +220,9 @@ public sealed class Gameplay_layout
 
         no_diamonds_msg = Root.Add(new Panel("no_diamonds_msg", visible: false));
         foreach (var c in new Control[] { no_diamonds_txt, get_diamonds_btn, no_diamonds_close_btn }) no_diamonds_msg.Add(c);
+
+        Root.Add(Why.why_card);
+        Root.Add(Advance.adv_card);
 
         Root.Add(Tour.tutorial_cont);
         Root.Add(Get_diamonds.get_diamonds_tbl);

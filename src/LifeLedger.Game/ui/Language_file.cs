@@ -40,14 +40,31 @@ public static class Language_file
 
     /// <summary>
     /// The English texts, and the chosen language's to lay over them (null for English itself or a language the
-    /// game ships no file for). Every text the chosen file does not give, or could not give, then shows in English.
+    /// game ships no file for). Every text the chosen file does not give, or could not give, then shows in English,
+    /// and <paramref name="log"/> gets one line saying so.
     /// </summary>
-    public static Language_texts Load(ITextResources resources, string language)
+    public static Language_texts Load(ITextResources resources, string language, IDebugLog? log = null)
     {
         var english = Read(resources.Load(English), out _);
-        if (language == English || resources.Load(language) is not { } document) return new Language_texts(english, null, false);
+        if (language == English) return new Language_texts(english, null, false);
+        if (resources.Load(language) is not { } document)
+        {
+            log?.Log($"Language file {language} is missing: its texts show in English");
+            return new Language_texts(english, null, false);
+        }
         var chosen = Read(document, out var intact);
+        if (!intact) log?.Log($"Language file {language} is damaged: the texts it could not give show in English");
+        else if (Lacking(english, chosen) is { Count: > 0 } lacking)
+            log?.Log($"Language file {language} lacks {lacking.Count} text(s), shown in English: {string.Join(", ", lacking.Take(5))}{(lacking.Count > 5 ? ", ..." : "")}");
         return new Language_texts(english, chosen, intact);
+    }
+
+    /// <summary>The keys of the English file that the chosen file does not hold, in English file order.</summary>
+    private static List<string> Lacking(List<(string Key, string Text)> english, List<(string Key, string Text)> chosen)
+    {
+        var held = new HashSet<string>(chosen.Select(t => t.Key), StringComparer.Ordinal);
+        // The root element holds no text: it is never a key.
+        return english.Skip(1).Select(t => t.Key).Where(k => !held.Contains(k)).Distinct(StringComparer.Ordinal).ToList();
     }
 }
 

@@ -1,3 +1,4 @@
+using LifeLedger.Game.Core;
 using LifeLedger.Game.Platform;
 using LifeLedger.Game.Ui.Controls;
 
@@ -37,6 +38,26 @@ public sealed class Messages
 
     public void no_money() => Blank_Message(text_man.no_money_msg);
     public void no_time() => Blank_Message(text_man.no_time_msg);
+
+    /// <summary>Not enough money, and how much is missing: <paramref name="needed"/> less <paramref name="held"/>.</summary>
+    public void no_money(long needed, long held) => Blank_Message(Money_short_text(text_man, needed, held));
+
+    /// <summary>Not enough hours, and how many are missing: <paramref name="needed"/> less <paramref name="held"/>.</summary>
+    public void no_time(long needed, long held) => Blank_Message(Time_short_text(text_man, needed, held));
+
+    public static string Money_short_text(Text_manager t, long needed, long held) =>
+        Short_text(t.no_money_msg, t.money_short_txt, needed, held);
+
+    public static string Time_short_text(Text_manager t, long needed, long held) =>
+        Short_text(t.no_time_msg, t.time_short_txt, needed, held);
+
+    /// <summary>The refusal, then the amount missing; a refusal with nothing missing (a stale press) says only no.</summary>
+    private static string Short_text(string refusal, string missing, long needed, long held)
+    {
+        long short_by = Saturating.Subtract(needed, held);
+        // A catalogue without a word for what is missing gets no bare number.
+        return short_by > 0 && missing.Length > 0 ? refusal + " " + missing + Number_text.Grouped(short_by) : refusal;
+    }
     public void error_buy() => Blank_Message(text_man.no_money_to_buy);
     public void Loan_taken() => Blank_Message(text_man.loan_taken);
     public void You_have_loan() => Blank_Message(text_man.you_have_loan);

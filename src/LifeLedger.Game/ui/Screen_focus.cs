@@ -48,6 +48,13 @@ public sealed class Gameplay_focus : IFocus_layers
                 if (buttons[i] != l.icn_next_m) main.Add(buttons[i]);
         }
         if (l.Status_panel.Visible) main.Add(l.help_btn);
+        // After the controls that were there first, so every count of Tabs to them still holds.
+        if (l.Main_menu.Visible) main.Add(l.Advance.adv_btn);
+        if (l.Status_bar.Visible)
+        {
+            main.Add(l.Why.depr_why_btn);
+            main.Add(l.Why.ill_why_btn);
+        }
         return main;
     }
 
@@ -61,6 +68,16 @@ public sealed class Gameplay_focus : IFocus_layers
         if (screen.Layout.Tour.tutorial_cont.Visible && screen.Front_layer() == null && Focus.Key(Focus_key.Next))
             Focus.Key(Focus_key.Press);
         else screen.Next_turn_key();
+    }
+
+    /// <summary>
+    /// Shift+Space: a run of several weeks, of the length chosen last. With something in front it does what Space
+    /// does there, since the run would stop at once.
+    /// </summary>
+    public void Advance_key()
+    {
+        if (screen.Front_layer() != null) Press_key();
+        else screen.advance.Start_last();
     }
 
     /// <summary>Escape: closes what is in front, with or without a focus; the focus follows to the layer beneath.</summary>

@@ -242,7 +242,7 @@ public sealed partial class Start_scene_man
         int index = Prefs.GetInt(Pref_keys.lang);
         if (index < 0 || index >= Lang.Count) index = 0;
         filename = Lang[index];
-        Read_labels(Language_file.Load(Platform.Texts, filename));
+        Read_labels(Language_file.Load(Platform.Texts, filename, Platform.Log));
         Layout.select_lang_btn.Label.Text = Title_layout.Language_names[index];
     }
 
@@ -350,7 +350,9 @@ public sealed partial class Start_scene_man
         var operations = Language_operations;
         for (int i = 0; i < l.lang_btns.Length; i++)
         {
-            var choose = operations[i];
+            int index = i;
+            // A language added after the thirteen has no operation of its own name.
+            var choose = index < operations.Count ? operations[index] : () => Choose_language(index);
             l.lang_btns[i].OnClick = () =>
             {
                 choose();

@@ -11,6 +11,7 @@ public sealed partial class Text_manager
 
     // Status panel and main menu.
     public string age_txt = "";
+    public string sleep_txt = "";
     public string food_txt = "";
     public string sport_txt = "";
     public string comm_txt = "";
@@ -580,6 +581,18 @@ public sealed partial class Text_manager
     public string oil_comp_open_btn_txt = "";
     public string no_money_msg = "";
     public string no_time_msg = "";
+    public string money_short_txt = "";
+    public string time_short_txt = "";
+    public string why_next_txt = "";
+    public string why_by_need_txt = "";
+    public string why_good_life_txt = "";
+    public string why_lower_txt = "";
+    public string why_best_txt = "";
+    public string run_header_txt = "";
+    public string run_txt = "";
+    public string run_weeks_txt = "";
+    public string run_floor_txt = "";
+    public string run_floor_msg = "";
     public string bus_choose_txt = "";
     public string investment_choose_txt = "";
 

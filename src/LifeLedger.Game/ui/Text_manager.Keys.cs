@@ -9,7 +9,7 @@ public sealed partial class Text_manager
     {
         // Status panel and main menu.
         ["start_age"] = (t, s) => t.age_txt = s,
-        ["start_sleep"] = (t, s) => t.L.start_sleep.Text = s,
+        ["start_sleep"] = (t, s) => { t.L.start_sleep.Text = s; t.sleep_txt = s; },
         ["start_food"] = (t, s) => { t.L.start_food.Text = s; t.food_txt = s; },
         ["start_sport"] = (t, s) => { t.L.start_sport.Text = s; t.sport_txt = s; },
         ["start_comm"] = (t, s) => { t.L.start_comm.Text = s; t.comm_txt = s; },
@@ -624,6 +624,20 @@ public sealed partial class Text_manager
         ["oil_comp_open_btn_txt"] = (t, s) => t.oil_comp_open_btn_txt = s,
         ["no_money_msg"] = (t, s) => t.no_money_msg = s,
         ["no_time_msg"] = (t, s) => t.no_time_msg = s,
+        ["money_short_txt"] = (t, s) => t.money_short_txt = s,
+        ["time_short_txt"] = (t, s) => t.time_short_txt = s,
+        // The card behind the two chances.
+        ["why_next_txt"] = (t, s) => t.why_next_txt = s,
+        ["why_by_need_txt"] = (t, s) => t.why_by_need_txt = s,
+        ["why_good_life_txt"] = (t, s) => t.why_good_life_txt = s,
+        ["why_lower_txt"] = (t, s) => t.why_lower_txt = s,
+        ["why_best_txt"] = (t, s) => t.why_best_txt = s,
+        // Advancing several weeks.
+        ["run_header_txt"] = (t, s) => t.run_header_txt = s,
+        ["run_txt"] = (t, s) => t.run_txt = s,
+        ["run_weeks_txt"] = (t, s) => t.run_weeks_txt = s,
+        ["run_floor_txt"] = (t, s) => t.run_floor_txt = s,
+        ["run_floor_msg"] = (t, s) => t.run_floor_msg = s,
         ["bus_choose_txt"] = (t, s) => t.bus_choose_txt = s,
         ["investment_choose_txt"] = (t, s) => t.investment_choose_txt = s,
         // The results chart of an owned business.

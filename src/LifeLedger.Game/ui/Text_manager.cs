@@ -12,10 +12,7 @@ namespace LifeLedger.Game.Ui;
 public sealed partial class Text_manager
 {
     /// <summary>The language files, indexed by the preference "lang". The title screen keeps the same list.</summary>
-    public static readonly IReadOnlyList<string> Lang = new[]
-    {
-        "EN", "rus", "ukr", "DE", "TR", "GE", "PL", "FR", "ES", "PT", "ID", "UZ", "IT",
-    };
+    public static IReadOnlyList<string> Lang => Languages.Files;
 
     /// <summary>The language file loaded last.</summary>
     public static string filename = "EN";
@@ -24,6 +21,7 @@ public sealed partial class Text_manager
     public readonly Gameplay_layout L;
     private readonly IPreferenceStore prefs;
     private readonly ITextResources resources;
+    private readonly IDebugLog? log;
 
     public readonly string[] education_names = new string[4];
     public readonly string[] basic_estate_names = new string[5];
@@ -37,8 +35,9 @@ public sealed partial class Text_manager
 
     private readonly Status_bar_refresh status_bar;
 
-    public Text_manager(Variables v, Gameplay_layout layout, IPreferenceStore prefs, ITextResources resources)
+    public Text_manager(Variables v, Gameplay_layout layout, IPreferenceStore prefs, ITextResources resources, IDebugLog? log = null)
     {
+        this.log = log;
         V = v;
         L = layout;
         this.prefs = prefs;
@@ -54,7 +53,7 @@ public sealed partial class Text_manager
         var index = prefs.GetInt(Pref_keys.lang);
         filename = index >= 0 && index < Lang.Count ? Lang[index] : Lang[0];
         months_names.Clear();
-        Apply(Language_file.Load(resources, filename));
+        Apply(Language_file.Load(resources, filename, log));
         Write_status_panel_values();
     }
 

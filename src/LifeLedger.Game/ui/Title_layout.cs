@@ -12,11 +12,7 @@ public sealed class Title_layout
     public const string Game_name = "LifeLedger";
 
     /// <summary>Each language's name in that language, in the order of the language list.</summary>
-    public static readonly IReadOnlyList<string> Language_names = new[]
-    {
-        "English", "Русский", "Українська", "Deutsch", "Türkçe", "ქართული", "Polski", "Français", "Español",
-        "Português", "Bahasa Indonesia", "Oʻzbekcha", "Italiano",
-    };
+    public static IReadOnlyList<string> Language_names => Languages.Names;
 
     public readonly Panel Root = new("title");
 

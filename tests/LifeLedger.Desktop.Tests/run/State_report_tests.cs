@@ -20,7 +20,7 @@ public sealed class State_report_tests
         var line = State_line.Parse(State_report.Line(screen));
 
         Assert.Equal(
-            ["week_count", "month", "year", "age", "money", "time_", "diamonds", "popups", "panels", "food_set", "choice", "btc", "job_position", "loaned", "Education", "is_education", "education_time_progress", "Time_management", "time_man_progress", "my_business_type", "bar_account_money", "nazenka_set", "client_bar_rev", "bar_bankr_cnt", "rest_account_money", "nazenka_set_rest", "client_rest_rev", "rest_bankr_cnt", "oil_balance_money", "oil_productivity", "oil_balance", "oil", "estates", "total_rent", "stakes", "bus_sale_price", "bus_n", "focus"],
+            ["week_count", "month", "year", "age", "money", "time_", "diamonds", "popups", "panels", "food_set", "choice", "btc", "job_position", "loaned", "Education", "is_education", "education_time_progress", "Time_management", "time_man_progress", "my_business_type", "bar_account_money", "nazenka_set", "client_bar_rev", "bar_bankr_cnt", "rest_account_money", "nazenka_set_rest", "client_rest_rev", "rest_bankr_cnt", "oil_balance_money", "oil_productivity", "oil_balance", "oil", "estates", "total_rent", "stakes", "bus_sale_price", "bus_n", "run_weeks", "run_stop", "focus"],
             line.Text.Split(' ').Skip(1).Select(f => f[..f.IndexOf('=')]));
         Assert.Equal(
             [v.week_count, v.month, v.year, v.age, v.money, v.time_, v.diamonds],

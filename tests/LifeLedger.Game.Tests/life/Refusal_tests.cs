@@ -1,4 +1,7 @@
 using LifeLedger.Game.Core;
+using LifeLedger.Game.Platform;
+using LifeLedger.Game.Platform.Memory;
+using LifeLedger.Game.Tests.Support;
 
 namespace LifeLedger.Game.Tests.Life;
 
@@ -11,28 +14,31 @@ public class Refusal_tests
         s.activ.Free_Time_calc();
     }
 
-    // what the player tries, how the game stands first, the one pop-up expected
-    public static TheoryData<string, Action<Gameplay_screen>, Action<Gameplay_screen>, string> Refusals => new()
+    private const string Money = " [money_short_txt]", Hours = " [time_short_txt]";
+
+    // what the player tries, how the game stands first, the one pop-up expected, and what it adds when the
+    // language has the words for the amount missing
+    public static TheoryData<string, Action<Gameplay_screen>, Action<Gameplay_screen>, string, string> Refusals => new()
     {
-        { "social media with 5 free hours", Five_free_hours, g => g.activ.Social(), "[no_time_msg]" },
+        { "social media with 5 free hours", Five_free_hours, g => g.activ.Social(), "[no_time_msg]", Hours + "2" },
         { "the party button with 3 free hours", g => { Five_free_hours(g); g.V.work_hrs = 42; g.activ.Free_Time_calc(); },
-            g => g.Layout.Life.party.switch_btn.Click(), "[no_time_msg]" },
-        { "a day off with 14 hours left", g => g.V.time_ = 14, g => g.Layout.Life.day_off_btn.Click(), "[no_time_msg]" },
-        { "a second vacation", g => { g.V.money = 9000; g.activ.Vacation(); g.msg.Close_topmost(); }, g => g.activ.Vacation(), "[vac_all_conf]" },
-        { "a vacation one short of its price", g => g.V.money = 1499, g => g.activ.Vacation(), "[no_money_msg]" },
-        { "a vacation from the villa one short", g => { g.V.house = 3; g.V.money = 4999; }, g => g.Layout.Life.vacation_confirm_btn.Click(), "[no_money_msg]" },
-        { "a vacation in debt", g => g.V.money = -5, g => g.activ.Vacation(), "[no_money_msg]" },
-        { "the magic pill with 1 diamond", g => g.V.diamonds = 1, g => g.Layout.Life.magic_pill_contin_btn.Click(), "No_diamonds" },
-        { "house 1 one short", g => g.V.money = 244999, g => g.Layout.Life.house_rows[0].buy_btn.Click(), "[no_money_msg]" },
-        { "house 4 one short", g => g.V.money = 44999999, g => g.spend.Buy_house(4), "[no_money_msg]" },
-        { "car 1 one short", g => g.V.money = 1999, g => g.Layout.Life.car_rows[0].buy_btn.Click(), "[no_money_msg]" },
-        { "car 5 one short", g => g.V.money = 449999, g => g.spend.Buy_Car(5), "[no_money_msg]" },
+            g => g.Layout.Life.party.switch_btn.Click(), "[no_time_msg]", Hours + "1" },
+        { "a day off with 14 hours left", g => g.V.time_ = 14, g => g.Layout.Life.day_off_btn.Click(), "[no_time_msg]", Hours + "1" },
+        { "a second vacation", g => { g.V.money = 9000; g.activ.Vacation(); g.msg.Close_topmost(); }, g => g.activ.Vacation(), "[vac_all_conf]", "" },
+        { "a vacation one short of its price", g => g.V.money = 1499, g => g.activ.Vacation(), "[no_money_msg]", Money + "1" },
+        { "a vacation from the villa one short", g => { g.V.house = 3; g.V.money = 9999; }, g => g.Layout.Life.vacation_confirm_btn.Click(), "[no_money_msg]", Money + "1" },
+        { "a vacation in debt", g => g.V.money = -5, g => g.activ.Vacation(), "[no_money_msg]", Money + "1,505" },
+        { "the magic pill with 1 diamond", g => g.V.diamonds = 1, g => g.Layout.Life.magic_pill_contin_btn.Click(), "No_diamonds", "" },
+        { "house 1 one short", g => g.V.money = 244999, g => g.Layout.Life.house_rows[0].buy_btn.Click(), "[no_money_msg]", Money + "1" },
+        { "house 4 one short", g => g.V.money = 44999999, g => g.spend.Buy_house(4), "[no_money_msg]", Money + "1" },
+        { "car 1 one short", g => g.V.money = 1999, g => g.Layout.Life.car_rows[0].buy_btn.Click(), "[no_money_msg]", Money + "1" },
+        { "car 5 one short", g => g.V.money = 449999, g => g.spend.Buy_Car(5), "[no_money_msg]", Money + "1" },
     };
 
     [Theory]
     [MemberData(nameof(Refusals))]
     public void A_refusal_shows_exactly_one_pop_up_and_changes_nothing(string what, Action<Gameplay_screen> given,
-        Action<Gameplay_screen> act, string popup)
+        Action<Gameplay_screen> act, string popup, string _)
     {
         var s = Life_game.Open();
         given(s);
@@ -43,6 +49,23 @@ public class Refusal_tests
 
         Assert.True(before == Life_game.Snapshot(s), what + " changed the record");
         Assert.Equal(new List<string> { popup }, Life_game.Popups(s));
+    }
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_refusal_names_the_money_or_hours_missing_when_the_language_has_the_words(string what,
+        Action<Gameplay_screen> given, Action<Gameplay_screen> act, string popup, string missing)
+    {
+        var keys = Life_game.Keys.Append("money_short_txt").Append("time_short_txt").ToArray();
+        var s = Gameplay_screen.Open(PlatformServices.InMemory(random: new ScriptedRandomSource { WhenEmpty = 1f },
+            texts: Test_game.Bracket_texts(keys)));
+        given(s);
+        var before = Life_game.Snapshot(s);
+
+        act(s);
+
+        Assert.True(before == Life_game.Snapshot(s), what + " changed the record");
+        Assert.Equal(new List<string> { popup + missing }, Life_game.Popups(s));
     }
 
     // each call with an argument or a state that no control offers

@@ -55,7 +55,7 @@ public sealed class Keyboard_focus_tests
         s.Keys.Focus.Key(Focus_key.Next);
 
         var menu = s.Layout.Menu_buttons.Where(b => b != s.Layout.icn_next_m && b.Interactable).Select(b => b.Name);
-        Assert.Equal(new[] { "icn_next_m" }.Concat(menu).Append("help_btn"), Stop_names(s.Keys.Focus));
+        Assert.Equal(new[] { "icn_next_m" }.Concat(menu).Concat(new[] { "help_btn", "adv_btn", "depr_why_btn", "ill_why_btn" }), Stop_names(s.Keys.Focus));
     }
 
     [Fact]
@@ -78,9 +78,9 @@ public sealed class Keyboard_focus_tests
     }
 
     [Theory]
-    [InlineData(new[] { Focus_key.Previous }, "help_btn")]
-    [InlineData(new[] { Focus_key.Up }, "help_btn")]
-    [InlineData(new[] { Focus_key.Left }, "help_btn")]
+    [InlineData(new[] { Focus_key.Previous }, "ill_why_btn")]
+    [InlineData(new[] { Focus_key.Up }, "ill_why_btn")]
+    [InlineData(new[] { Focus_key.Left }, "ill_why_btn")]
     [InlineData(new[] { Focus_key.Next, Focus_key.Next }, Two_on)]
     [InlineData(new[] { Focus_key.Down, Focus_key.Right }, Two_on)]
     [InlineData(new[] { Focus_key.Next, Focus_key.Previous }, "icn_next_m")]

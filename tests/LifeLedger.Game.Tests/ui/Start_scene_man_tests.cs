@@ -395,6 +395,24 @@ public sealed class Start_scene_man_tests : IDisposable
         Assert.Equal(index == 3 ? "{quit_btn}" : "[quit_btn]", t.Layout.quit_btn.Label.Text);
     }
 
+    /// <summary>A row added to the language table gets its button, which chooses it, with nothing else to add.</summary>
+    [Fact]
+    public void Every_row_of_the_language_table_has_a_button_that_chooses_it()
+    {
+        var s = Services();
+        var t = Start_scene_man.Open(s);
+        Assert.Equal(Languages.Table.Count, t.Layout.lang_btns.Length);
+
+        for (int i = 0; i < Languages.Table.Count; i++)
+        {
+            t.Layout.select_lang_btn.Click();
+            t.Layout.lang_btns[i].Click();
+
+            Assert.Equal((i, Languages.Table[i].File, Languages.Table[i].Name, false),
+                (s.Preferences.GetInt(Pref_keys.lang), t.filename, t.Layout.select_lang_btn.Label.Text, t.Layout.select_lang_tbl.Visible));
+        }
+    }
+
     [Fact]
     public void The_shipped_english_file_gives_every_label_and_button_of_the_title_screen_a_text()
     {

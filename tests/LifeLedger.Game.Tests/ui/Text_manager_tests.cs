@@ -281,7 +281,7 @@ public class Text_manager_tests
         { "college", new[] { "college", "education_names[1]" } },
         { "university", new[] { "education_names[2]", "university" } },
         { "MBA", new[] { "MBA", "education_names[3]" } },
-        { "start_sleep", new[] { "L.start_sleep" } },
+        { "start_sleep", new[] { "L.start_sleep", "sleep_txt" } },
         { "icn_next_m", new[] { "L.icn_next_m" } },
         { "start_age", new[] { "age_txt" } },
         { "close", new[] { "close_" } },

@@ -125,7 +125,10 @@ internal sealed class InvestView : IDisposable
             label.VerticalAlignment = VerticalAlignment.Center;
             Widget_kit.At(grid, label, i);
         }
-        Widget_kit.At(grid, BusinessView.Wide(Widget_kit.Button(row_bindings, row.sell_btn, skin.Tile, skin.Small, null, Px(12), new Thickness(Px(12), Px(6)))), 7);
+        var sell = Widget_kit.Button(row_bindings, row.sell_btn, skin.Tile, skin.Small, null, Px(12), new Thickness(Px(8), Px(6)));
+        sell.HorizontalAlignment = HorizontalAlignment.Right;
+        sell.MinWidth = Px(Sell_width);
+        Widget_kit.At(grid, sell, 6);
         var back = new UiPanel { Background = skin.Button.With(Palette.CardSoft), Padding = Row_padding };
         back.Widgets.Add(grid);
         return back;
@@ -134,10 +137,11 @@ internal sealed class InvestView : IDisposable
     private Thickness Row_padding => new(Px(10), Px(6));
 
     /// <summary>
-    /// The columns from the left at fixed widths, then the room left, then the sell button: the list's scroll bar,
-    /// when it shows, takes its width from that room, so the cells stay under their headings.
+    /// The columns from the left at fixed widths, then the room left, with the sell button at its right: the list's
+    /// scroll bar, when it shows, takes its width from that room, so the cells stay under their headings, and a
+    /// long caption of the button has all the room there is.
     /// </summary>
-    private Grid Row_grid() => Widget_kit.Columns(Px(8), Width(Name_width), Width(Size_width), Width(Manage_width), Width(Invested_width), Width(Status_width), Width(Sale_width), Fill, Width(Sell_width));
+    private Grid Row_grid() => Widget_kit.Columns(Px(8), Width(Name_width), Width(Size_width), Width(Manage_width), Width(Invested_width), Width(Status_width), Width(Sale_width), Fill);
 
     private Proportion Width(float units) => new(ProportionType.Pixels, Px(units));
 

@@ -135,7 +135,7 @@ internal sealed class BankView : IDisposable
 
     private static HorizontalStackPanel Row(GameplayView view, params Myra.Graphics2D.UI.Button[] buttons)
     {
-        var row = new HorizontalStackPanel { Spacing = view.Px(10) };
+        var row = new Shrink_row { Spacing = view.Px(10) };
         foreach (var b in buttons) row.Widgets.Add(b);
         return row;
     }
