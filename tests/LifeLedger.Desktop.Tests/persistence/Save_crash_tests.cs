@@ -140,7 +140,8 @@ public sealed class Save_crash_tests : IDisposable
 
             var loaded = Save_states.Continue(Save_states.Services(Data, Config)).V;
             Assert.True(loaded.rate_count == reported || loaded.rate_count == reported + 1, $"kill {kill}: the save holds state {loaded.rate_count}, the child last reported {reported}");
-            Assert.Empty(Save_states.Differences(loaded, loaded.rate_count));
+            // State 0 is the game the child opened before its first save reached the disk, not a numbered state.
+            if (loaded.rate_count > 0) Assert.Empty(Save_states.Differences(loaded, loaded.rate_count));
             known = loaded.rate_count;
         }
         Assert.True(kills_after_a_snapshot > Kills / 4, $"only {kills_after_a_snapshot} kills came after a kept week");
