@@ -68,6 +68,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool measuring;
     private volatile bool closeRequested;
     private bool firstFrameTimed;
+    private readonly Window_place? remembered;
+    private int shownScale = Ui_scale.Default;
 
     public DesktopGame(DesktopOptions options, (string Regular, string? Bold) fontFiles, Script script, Background_writer writer)
     {
@@ -79,6 +81,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         scripted = options.ScreenshotPath != null || options.Frames != null || options.MeasureFrames != null || options.TimeToFirstFrame;
         if (options.MeasureFrames is int n) meter = new FrameMeter(n);
 
+        // A size asked for on the command line wins over the one the window had when it last closed.
+        remembered = options.WindowGiven || options.Fullscreen ? null : Window_memory.Load(options.ConfigDir);
         var (width, height) = Opening_size();
         graphics = new GraphicsDeviceManager(this)
         {
@@ -135,6 +139,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             args.Cancel = true;
             return;
         }
+        Remember_window();
         // Preference writes that failed during play get one more try on the way out.
         preferences?.Flush();
         base.OnExiting(sender, args);
@@ -162,7 +167,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window_events.Watch();
         // Here, not at construction: the window library replaces its first window when the device is made.
         Sdl_window.Set_minimum_size(Window.Handle, Canvas_scaler.Min_window_width, Canvas_scaler.Min_window_height);
-        if (options.Fullscreen) Toggle_fullscreen();
+        Restore_window();
+        if (options.Fullscreen || remembered?.Fullscreen == true) Toggle_fullscreen();
         Open_screen(ScreenNames.Title, build_view: !options.Tutorial && !options.NewGame);
         // Skipping the title screen presses its button before the first frame: the same repairs, the same writes.
         if (options.Tutorial) title!.Tutorial();
@@ -211,6 +217,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         screen?.Update();
         title?.Keys.Focus.Update();
+        // The interface scale applies while the settings card is open.
+        if (title != null && Ui_scale_now() != shownScale) Rebuild_view();
         view?.Refresh();
         titleView?.Refresh();
         Skip_drawing_unless_changed(changes);
@@ -315,15 +323,19 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         view = null;
         titleView?.Dispose();
         titleView = null;
+        // No widget of the old view draws any more: the glyph caches may be emptied now.
+        fonts!.Trim();
+        shownScale = Ui_scale_now();
+        float uiScale = shownScale / 100f;
         if (screen != null)
         {
             scenes ??= new Scene_store(GraphicsDevice);
-            view = new GameplayView(screen, fonts!, GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, clock, scenes);
+            view = new GameplayView(screen, fonts!, GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, clock, scenes, uiScale);
             desktop!.Root = view.Root;
         }
         else
         {
-            titleView = new TitleView(title!, fonts!, GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight);
+            titleView = new TitleView(title!, fonts!, GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, uiScale);
             desktop!.Root = titleView.Root;
         }
     }
@@ -448,11 +460,40 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     // ---- Window size --------------------------------------------------------------------------------------
 
+    /// <summary>The interface scale in percent: the command line's, else the title screen's setting, else the stored one.</summary>
+    private int Ui_scale_now() => options.UiScale ?? title?.Ui_scale_percent ?? Ui_scale.Read(preferences!);
+
+    /// <summary>The window where it was when it last closed, when that place is still on a screen.</summary>
+    private void Restore_window()
+    {
+        if (remembered is not { } place) return;
+        var screenBounds = Sdl_window.Display(Window.Handle);
+        var at = new Point(place.X, place.Y);
+        if (screenBounds is { } s && !s.Intersects(new Rectangle(at.X, at.Y, Math.Max(1, graphics.PreferredBackBufferWidth), Math.Max(1, graphics.PreferredBackBufferHeight)))) return;
+        Window.Position = at;
+        windowed = new Rectangle(at.X, at.Y, graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
+    }
+
+    /// <summary>Stores the window's place for the next run: the windowed place, and whether it filled the screen.</summary>
+    private void Remember_window()
+    {
+        Rectangle place;
+        if (fullscreen) place = windowed ?? new Rectangle(0, 0, windowedSize.X, windowedSize.Y);
+        else
+        {
+            var bounds = Window.ClientBounds;
+            if (bounds.Width <= 0 || bounds.Height <= 0) return;
+            place = new Rectangle(Window.Position.X, Window.Position.Y, bounds.Width, bounds.Height);
+        }
+        Window_memory.Save(options.ConfigDir, new Window_place(place.X, place.Y, place.Width, place.Height, fullscreen), log);
+    }
+
     /// <summary>The asked-for size, shrunk to the free part of a smaller screen, and never under the minimum.</summary>
     private (int Width, int Height) Opening_size()
     {
         var usable = Sdl_window.Usable(Window.Handle);
-        return Window_size.Fit(options.WindowWidth, options.WindowHeight, usable is { } u ? (u.Width, u.Height) : null,
+        var (w, h) = remembered is { } place ? (place.Width, place.Height) : (options.WindowWidth, options.WindowHeight);
+        return Window_size.Fit(w, h, usable is { } u ? (u.Width, u.Height) : null,
             Canvas_scaler.Min_window_width, Canvas_scaler.Min_window_height);
     }
 

@@ -26,5 +26,6 @@ internal static class DesktopServices
         Adverts = new Local_advert_service(clock),
         Writer = writer,
         Start_age = options.StartAge,
+        Data_path = options.DataDir,
     };
 }

@@ -206,22 +206,22 @@ public sealed class Drawing_window_tests : IDisposable
         var window = display.Find_window("LifeLedger", deadline);
         string id = window.ToString(System.Globalization.CultureInfo.InvariantCulture);
         // The music slider, read off the settings card as drawn: its track runs from x 539 to the knob at the
-        // right end, x 876, on the row y 231; the track is amber up to the knob.
+        // right end, x 876, on the row y 203; the track is amber up to the knob.
         static bool Amber(uint p) => p >> 16 > 0xE0 && (p & 0xFF) < 0x70;
-        game.Wait_for_pixel(display, window, (700, 231), Amber, "the music slider at full volume", deadline);
+        game.Wait_for_pixel(display, window, (700, 203), Amber, "the music slider at full volume", deadline);
         Thread.Sleep(300);
 
-        Point_at(display, id, (876, 231), deadline);
+        Point_at(display, id, (876, 203), deadline);
         display.Xdotool_run(deadline, "mousedown", "1");
         Thread.Sleep(150);
         // One jump past the slider's left end and off it, then back onto the middle of the track.
         Jump(display, deadline, -500, 150);
-        game.Wait_for_pixel(display, window, (590, 231), p => !Amber(p), "the knob at the slider's left end", deadline);
+        game.Wait_for_pixel(display, window, (590, 203), p => !Amber(p), "the knob at the slider's left end", deadline);
         Jump(display, deadline, 250, -150);
 
         // The knob under the pointer at x 626: amber before it, the bare track after it.
-        game.Wait_for_pixel(display, window, (590, 231), Amber, "the knob to follow the pointer back onto the track", deadline);
-        Assert.False(Amber(game.Wait_for_pixel(display, window, (700, 231), _ => true, "the track after the knob", deadline)),
+        game.Wait_for_pixel(display, window, (590, 203), Amber, "the knob to follow the pointer back onto the track", deadline);
+        Assert.False(Amber(game.Wait_for_pixel(display, window, (700, 203), _ => true, "the track after the knob", deadline)),
             "the knob went further than the pointer");
         display.Xdotool_run(deadline, "mouseup", "1");
         game.Terminate();

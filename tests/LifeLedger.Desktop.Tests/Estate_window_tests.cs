@@ -70,8 +70,9 @@ public sealed class Estate_window_tests : IDisposable
         display.Keys(window, deadline, "space");
         Thread.Sleep(600);
         // The week's rent in the turn summary: the focus the keys showed on the list stands on the next-turn
-        // button now; two Shift+Tabs go back past the help button to the menu, where it stands on the summary button.
-        display.Keys(window, deadline, "shift+Tab", "shift+Tab", "Return");
+        // button now; Shift+Tabs go back past the two chances, the several-weeks button and the help button to the
+        // menu, where it stands on the summary button.
+        display.Keys(window, deadline, "shift+Tab", "shift+Tab", "shift+Tab", "shift+Tab", "shift+Tab", "Return");
         Thread.Sleep(300);
         display.Keys(window, deadline, "Return");
         game.Wait_for_pixel(display, window, sky, p => p != background, "the turn summary", deadline);

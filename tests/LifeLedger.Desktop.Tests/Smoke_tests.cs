@@ -41,7 +41,8 @@ public sealed partial class Smoke_tests : IDisposable
         Assert.True(drawn >= 0.2, $"only {drawn:P1} of the pixels differ from the background");
 
         var config_files = Scratch_folder.Files_in(config);
-        Assert.True(config_files.Length == 0 || config_files.SequenceEqual(["preferences.bak.json", "preferences.json"]),
+        // The preferences and their copy, and the window's place for the next run.
+        Assert.True(config_files.Length == 0 || config_files.SequenceEqual(["preferences.bak.json", "preferences.json", "window.json"]),
             "the config folder holds " + string.Join(", ", config_files));
         if (config_files.Length > 0)
         {

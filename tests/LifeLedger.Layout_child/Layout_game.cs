@@ -26,17 +26,31 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         (1280, 720, true),
     };
 
+    /// <summary>
+    /// Windows where an interface scale changes the layout: at the smallest window every step comes out as the fit
+    /// to it, so it is checked by <see cref="Sizes"/> alone; a large window takes each step as it is.
+    /// </summary>
+    private static readonly (int W, int H, bool Tablet)[] Scaled_sizes =
+    {
+        (1280, 720, false), (1280, 720, true), (2560, 1440, false), (2560, 1440, true),
+    };
+
     private readonly GraphicsDeviceManager graphics;
+    private readonly (int W, int H, bool Tablet)[] sizes = Sizes;
+    private readonly float ui_scale = 1f;
+    private readonly string scale_tag = "";
     private bool done;
 
     /// <summary>The language index the screens are laid out in (the preference "lang").</summary>
     private readonly int language;
 
-    public Layout_game(int language)
+    /// <param name="uiScalePercent">An interface scale to check at the windows it changes; null for the usual sizes at 100%.</param>
+    public Layout_game(int language, int? uiScalePercent = null)
     {
         this.language = language;
         graphics = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720 };
         IsFixedTimeStep = false;
+        if (uiScalePercent is int percent) (sizes, ui_scale, scale_tag) = (Scaled_sizes, percent / 100f, $" at {percent}%");
     }
 
     public List<string> Failures { get; } = new();
@@ -49,13 +63,13 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         var files = Fonts.Locate() ?? throw new InvalidOperationException("DejaVu Sans is not installed (" + Fonts.Package + ")");
         using var fonts = Fonts.Load(files);
         int checkedTexts = 0;
-        foreach (var (w, h, tablet) in Sizes)
+        foreach (var (w, h, tablet) in sizes)
         {
             checkedTexts += Check_gameplay(fonts, w, h, tablet);
             if (!tablet) checkedTexts += Check_title(fonts, w, h);
         }
         var tag = Text_manager.Lang[language];
-        foreach (var f in Failures) Console.WriteLine("FAIL " + tag + " " + f);
+        foreach (var f in Failures) Console.WriteLine("FAIL " + tag + " " + f + scale_tag);
         Console.WriteLine($"checked {checkedTexts} texts");
         Console.Out.Flush();
         Exit();
@@ -69,7 +83,7 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         var screen = Gameplay_screen.Open(services);
         Worst_case(screen);
         using var scenes = new Scene_store(GraphicsDevice);
-        using var view = new GameplayView(screen, fonts, GraphicsDevice, w, h, new ManualClock(), scenes);
+        using var view = new GameplayView(screen, fonts, GraphicsDevice, w, h, new ManualClock(), scenes, ui_scale);
         var l = screen.Layout;
         Check_apart(view.Root, w, h, $"gameplay {w}x{h}{(tablet ? " tablet" : "")}",
             () => { l.Bankr_table.Show(); view.Refresh(); }, view.Bindings.Focus_widget(l.quit_btn, -1),
@@ -426,7 +440,7 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         var services = PlatformServices.InMemory();
         services.Preferences.SetInt(Pref_keys.lang, language);
         var title = Start_scene_man.Open(services);
-        using var view = new TitleView(title, fonts, GraphicsDevice, w, h);
+        using var view = new TitleView(title, fonts, GraphicsDevice, w, h, ui_scale);
         while (title.Close_topmost()) { }
         Check_apart(view.Root, w, h, $"title {w}x{h}",
             () => view.Refresh(), view.Widget_of(title.Layout.new_game_btn),

@@ -54,6 +54,15 @@ public sealed record DesktopOptions
     /// <summary>Open an empty window that draws every frame, for comparing the idle game's CPU use with.</summary>
     public bool BlankWindow { get; init; }
 
+    /// <summary>True when <c>--window</c> gave the size, which then wins over the size the window had last time.</summary>
+    public bool WindowGiven { get; init; }
+
+    /// <summary>The interface scale in percent for this run, over the stored setting; null to use the setting.</summary>
+    public int? UiScale { get; init; }
+
+    /// <summary>The save and the preferences live beside the executable (a <c>portable</c> file there, or <c>--portable</c>).</summary>
+    public bool Portable { get; init; }
+
     public bool ShowHelp { get; init; }
 }
 
@@ -62,7 +71,13 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: LifeLedger.Desktop [--data-dir DIR] [--config-dir DIR] [--seed N] [--turns N] [--screenshot FILE.png] "
-        + "[--frames N] [--measure-frames N] [--window WxH] [--fullscreen] [--script FILE] [--report-state] [--new-game] [--start-age N] [--tutorial] [--time-to-first-frame] [--blank-window] [--help]";
+        + "[--frames N] [--measure-frames N] [--window WxH] [--fullscreen] [--script FILE] [--report-state] [--new-game] [--start-age N] [--tutorial] [--time-to-first-frame] [--blank-window] [--portable] [--ui-scale PERCENT] [--help]";
+
+    /// <summary>The file beside the executable that turns portable mode on.</summary>
+    public const string Portable_marker = "portable";
+
+    /// <summary>The folder beside the executable that holds a portable game's save and preferences.</summary>
+    public const string Portable_folder = "lifeledger-data";
 
     /// <summary>The largest window side accepted; far beyond any real screen.</summary>
     public const int MaxWindowSide = 16384;
@@ -70,9 +85,10 @@ public static class CommandLine
     public static bool TryParse(string[] args, out DesktopOptions options, out string error) =>
         TryParse(args, SeedFromClock, XdgFolders.DataDir, XdgFolders.ConfigDir, out options, out error);
 
+    /// <param name="programDir">The executable's folder, where a <c>portable</c> file turns portable mode on; null for this executable's.</param>
     internal static bool TryParse(
         string[] args, Func<int> clockSeed, Func<string> defaultDataDir, Func<string> defaultConfigDir,
-        out DesktopOptions options, out string error)
+        out DesktopOptions options, out string error, string? programDir = null)
     {
         ArgumentNullException.ThrowIfNull(args);
         var given = new Dictionary<string, string?>(StringComparer.Ordinal);
@@ -111,7 +127,7 @@ public static class CommandLine
             return true;
         }
 
-        int? seed = null, turns = null, frames = null, measureFrames = null, startAge = null;
+        int? seed = null, turns = null, frames = null, measureFrames = null, startAge = null, uiScale = null;
         (int Width, int Height)? window = null;
         if (given.TryGetValue("--seed", out var text) && !TryInt(text!, int.MinValue, out seed))
             return Fail($"--seed: '{text}' is not a whole number", out error);
@@ -123,17 +139,28 @@ public static class CommandLine
             return Fail($"--measure-frames: '{text}' is not a whole number of 1 or more", out error);
         if (given.TryGetValue("--start-age", out text) && !TryInt(text!, int.MinValue, out startAge))
             return Fail($"--start-age: '{text}' is not a whole number", out error);
+        if (given.TryGetValue("--ui-scale", out text) && (!TryInt(text!, 0, out uiScale) || !LifeLedger.Game.Ui.Ui_scale.Steps.Contains(uiScale!.Value)))
+            return Fail($"--ui-scale: '{text}' is not one of {string.Join(", ", LifeLedger.Game.Ui.Ui_scale.Steps)}", out error);
         if (given.TryGetValue("--window", out text) && (window = ParseWindow(text!)) is null)
             return Fail($"--window: '{text}' is not WIDTHxHEIGHT with sides from 1 to {MaxWindowSide}, e.g. 1280x720", out error);
         if (given.TryGetValue("--screenshot", out text) && !text!.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             return Fail($"--screenshot: '{text}' does not end in .png", out error);
 
+        programDir ??= AppContext.BaseDirectory;
+        bool portable = given.ContainsKey("--portable") || File.Exists(Path.Combine(programDir, Portable_marker));
         try
         {
+            // Portable folders are resolved only when asked for: an executable on a read-only medium still runs
+            // with --data-dir and --config-dir.
+            Func<string> data = portable ? () => Path.Combine(Path.GetFullPath(programDir), Portable_folder, "save") : defaultDataDir;
+            Func<string> config = portable ? () => Path.Combine(Path.GetFullPath(programDir), Portable_folder, "config") : defaultConfigDir;
             options = new DesktopOptions
             {
-                DataDir = given.TryGetValue("--data-dir", out text) ? Path.GetFullPath(text!) : defaultDataDir(),
-                ConfigDir = given.TryGetValue("--config-dir", out text) ? Path.GetFullPath(text!) : defaultConfigDir(),
+                DataDir = given.TryGetValue("--data-dir", out text) ? Path.GetFullPath(text!) : data(),
+                ConfigDir = given.TryGetValue("--config-dir", out text) ? Path.GetFullPath(text!) : config(),
+                Portable = portable,
+                UiScale = uiScale,
+                WindowGiven = window is not null,
                 Seed = seed ?? clockSeed(),
                 SeedGiven = seed is not null,
                 Turns = turns ?? 0,
@@ -183,6 +210,8 @@ public static class CommandLine
         ["--tutorial"] = false,
         ["--time-to-first-frame"] = false,
         ["--blank-window"] = false,
+        ["--portable"] = false,
+        ["--ui-scale"] = true,
         ["--help"] = false,
     };
 

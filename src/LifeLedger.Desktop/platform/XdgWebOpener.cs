@@ -7,6 +7,7 @@ namespace LifeLedger.Desktop.Platform;
 /// <summary>
 /// Opens web addresses in the user's browser through <c>xdg-open</c>. Only http and https addresses are
 /// passed on, as a single argument and without a shell, so an address can never run a command or open a file.
+/// The game's folders go the same way to the desktop's file manager: only a full path of an existing folder.
 /// </summary>
 public sealed class XdgWebOpener : IWebOpener
 {
@@ -32,6 +33,32 @@ public sealed class XdgWebOpener : IWebOpener
         return process != null;
     }
 
+    public bool Open_folder(string path)
+    {
+        using var process = Start_folder(path);
+        return process != null;
+    }
+
+    /// <summary>The folder as handed to the opener, or null when it is not the full path of an existing folder.</summary>
+    public static string? Accept_folder(string? path)
+    {
+        if (string.IsNullOrEmpty(path) || path.Any(char.IsControl) || !Path.IsPathFullyQualified(path)) return null;
+        var full = Path.GetFullPath(path);
+        return Directory.Exists(full) ? full : null;
+    }
+
+    /// <summary>Starts the opener on a folder and returns its process (the caller disposes it), or null when nothing was started.</summary>
+    internal Process? Start_folder(string? path)
+    {
+        var accepted = Accept_folder(path);
+        if (accepted is null)
+        {
+            log.Log($"Web: refused to open the folder '{path}': it is not the full path of an existing folder");
+            return null;
+        }
+        return Run(accepted);
+    }
+
     /// <summary>The address as handed to the opener, or null when it is not an http or https web address.</summary>
     public static string? Accept(string? address)
     {
@@ -51,6 +78,11 @@ public sealed class XdgWebOpener : IWebOpener
             log.Log($"Web: refused to open '{address}': only http and https addresses are opened");
             return null;
         }
+        return Run(accepted);
+    }
+
+    private Process? Run(string accepted)
+    {
         var start = new ProcessStartInfo(program)
         {
             UseShellExecute = false,

@@ -4,15 +4,17 @@ using Microsoft.Xna.Framework;
 
 namespace LifeLedger.Desktop.Run;
 
-/// <summary>Writes an opaque RGB PNG from a frame's pixels; no graphics device needed.</summary>
+/// <summary>Writes an RGB PNG from a frame's pixels, or an RGBA one; no graphics device needed.</summary>
 internal static class Png
 {
     private static readonly uint[] Crc_table = Make_crc_table();
 
-    public static byte[] Encode(Color[] pixels, int width, int height)
+    /// <param name="alpha">Keep each pixel's alpha (the colours then are straight, not premultiplied); else opaque RGB.</param>
+    public static byte[] Encode(Color[] pixels, int width, int height, bool alpha = false)
     {
         if (pixels.Length != width * height) throw new ArgumentException("pixel count does not match the size", nameof(pixels));
-        var raw = new byte[height * (1 + width * 3)];
+        int channels = alpha ? 4 : 3;
+        var raw = new byte[height * (1 + width * channels)];
         int o = 0;
         for (int y = 0; y < height; y++)
         {
@@ -23,6 +25,7 @@ internal static class Png
                 raw[o++] = c.R;
                 raw[o++] = c.G;
                 raw[o++] = c.B;
+                if (alpha) raw[o++] = c.A;
             }
         }
         using var compressed = new MemoryStream();
@@ -34,7 +37,7 @@ internal static class Png
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(0), width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8;  // bits per channel
-        header[9] = 2;  // truecolour
+        header[9] = (byte)(alpha ? 6 : 2);  // truecolour, with alpha or without
         Chunk(png, "IHDR", header);
         Chunk(png, "IDAT", compressed.ToArray());
         Chunk(png, "IEND", []);

@@ -42,9 +42,38 @@ internal sealed class Fonts : IDisposable
         return new Fonts(regular, bold);
     }
 
-    public SpriteFontBase Regular(float pixels) => regular.GetFont(pixels);
+    /// <summary>
+    /// Sizes asked for since the glyph caches were last emptied. Every interface scale and window size asks for
+    /// sizes of its own; each keeps its glyphs, so they are dropped once this many have gathered.
+    /// </summary>
+    public const int Most_sizes = 48;
 
-    public SpriteFontBase Bold(float pixels) => bold.GetFont(pixels);
+    private readonly HashSet<float> sizes = new();
+
+    public SpriteFontBase Regular(float pixels) => Sized(regular, pixels);
+
+    public SpriteFontBase Bold(float pixels) => Sized(bold, pixels);
+
+    /// <summary>The sizes asked for since the caches were last emptied.</summary>
+    public int Sizes_held => sizes.Count;
+
+    private SpriteFontBase Sized(FontSystem system, float pixels)
+    {
+        sizes.Add(ReferenceEquals(system, bold) && !ReferenceEquals(bold, regular) ? -pixels : pixels);
+        return system.GetFont(pixels);
+    }
+
+    /// <summary>
+    /// Empties the glyph caches when too many sizes have gathered. Only between views: a font handed out before
+    /// must not be drawn after it.
+    /// </summary>
+    public void Trim()
+    {
+        if (sizes.Count <= Most_sizes) return;
+        regular.Reset();
+        if (!ReferenceEquals(bold, regular)) bold.Reset();
+        sizes.Clear();
+    }
 
     public void Dispose()
     {

@@ -52,12 +52,14 @@ internal sealed class GameplayView : IDisposable
     private readonly Widget run_catcher;
 
     /// <param name="scenes">The window's house, car and seaside pictures, kept across views.</param>
-    public GameplayView(Gameplay_screen screen, Fonts fonts, GraphicsDevice device, int windowWidth, int windowHeight, IClock clock, Scene_store scenes)
+    /// <param name="uiScale">The player's interface scale, pixels per layout unit.</param>
+    public GameplayView(Gameplay_screen screen, Fonts fonts, GraphicsDevice device, int windowWidth, int windowHeight, IClock clock, Scene_store scenes,
+        float uiScale = 1f)
     {
         l = screen.Layout;
         var canvas = screen.Canvas;
-        g = new Geometry(canvas.Reference_width, canvas.Reference_height, canvas.Is_tablet);
-        Stage = Stage.Fit(windowWidth, windowHeight, canvas.Reference_width, canvas.Reference_height);
+        Stage = Stage.Fit(windowWidth, windowHeight, canvas.Reference_width, canvas.Reference_height, uiScale);
+        g = new Geometry(Stage.Canvas_width, Stage.Canvas_height, canvas.Is_tablet);
         float scale = Stage.Scale;
         skin = new Skin(device, fonts, scale,
             (int)MathF.Round(g.Middle.W * scale), (int)MathF.Round(g.Middle.H * scale), scenes);

@@ -84,7 +84,7 @@ internal sealed class Geometry
     public static (Box Next, Box Advance) Split_next(Box row)
     {
         const float gap = 10;
-        float advance = MathF.Round(row.W * 0.3f);
+        float advance = MathF.Round(row.W * 0.25f);
         return (row with { W = row.W - advance - gap }, row with { X = row.Right - advance, W = advance });
     }
 }

@@ -37,10 +37,11 @@ internal sealed class TitleView : IDisposable
     private readonly PatchBrush knob;
     private readonly FocusRing ring;
 
-    public TitleView(Start_scene_man title, Fonts fonts, GraphicsDevice device, int windowWidth, int windowHeight)
+    /// <param name="uiScale">The player's interface scale, pixels per layout unit.</param>
+    public TitleView(Start_scene_man title, Fonts fonts, GraphicsDevice device, int windowWidth, int windowHeight, float uiScale = 1f)
     {
         l = title.Layout;
-        Stage = Stage.Fit(windowWidth, windowHeight, Reference_width, Reference_height);
+        Stage = Stage.Fit(windowWidth, windowHeight, Reference_width, Reference_height, uiScale);
         skin = new Skin(device, fonts, Stage.Scale, 0, 0);
         logoFont = fonts.Bold(MathF.Max(20f, MathF.Round(66 * Stage.Scale)));
         bigButtonFont = fonts.Bold(MathF.Max(14f, MathF.Round(24 * Stage.Scale)));
@@ -245,6 +246,7 @@ internal sealed class TitleView : IDisposable
         else if (panel == l.warning_tbl) Build_notice(root, l.warning_tbl, l.warn_header, l.warn_msg_txt, l.warn_close_btn);
         else if (panel == l.no_saves_msg_tbl) Build_notice(root, l.no_saves_msg_tbl, null, l.no_saves_msg_txt, l.close_cont_tbl_btn);
         else if (panel == l.link_failed_tbl) Build_notice(root, l.link_failed_tbl, null, l.link_failed_txt, l.close_link_tbl_btn);
+        else if (panel == l.folder_failed_tbl) Build_notice(root, l.folder_failed_tbl, null, l.folder_failed_txt, l.close_folder_tbl_btn);
         else if (panel == l.start_game_tbl) Build_new_game(root);
         else if (panel == l.credits_tbl) Build_credits(root);
         else throw new InvalidOperationException("the title view draws no panel named " + panel.Name);
@@ -307,10 +309,37 @@ internal sealed class TitleView : IDisposable
         language.HorizontalAlignment = HorizontalAlignment.Right;
         Row(l.language_txt, language);
         Row(l.planshet_res_txt, Switch(l.screen_res_switcher));
+        Row(l.ui_scale_txt, Scale_steps());
         Row(l.pers_ads_txt, Switch(l.pers_ads_switcher));
         column.Widgets.Add(grid);
         column.Widgets.Add(new UiPanel { Height = Px(2) });
-        column.Widgets.Add(Button_row(Button(l.options_close_btn, skin.Accent, skin.BodyBold)));
+        var folder = Button(l.open_folder_btn, skin.Soft, skin.BodyBold);
+        var close = Button(l.options_close_btn, skin.Accent, skin.BodyBold);
+        close.MinWidth = Px(120);
+        var foot = new HorizontalStackPanel { Spacing = Px(10) };
+        foot.Widgets.Add(folder);
+        foot.Widgets.Add(new UiPanel { HorizontalAlignment = HorizontalAlignment.Stretch });
+        StackPanel.SetProportionType(foot.Widgets[1], ProportionType.Fill);
+        foot.Widgets.Add(close);
+        column.Widgets.Add(foot);
+    }
+
+    /// <summary>The interface scale: one step down, the percent, one step up.</summary>
+    private Widget Scale_steps()
+    {
+        var row = new HorizontalStackPanel { Spacing = Px(10), HorizontalAlignment = HorizontalAlignment.Right };
+        var down = Button(l.ui_scale_down_btn, skin.Soft, skin.BodyBold, padX: 14, padY: 4);
+        var up = Button(l.ui_scale_up_btn, skin.Soft, skin.BodyBold, padX: 14, padY: 4);
+        // Centred on the row's middle, as the percent between them is.
+        down.VerticalAlignment = up.VerticalAlignment = VerticalAlignment.Center;
+        row.Widgets.Add(down);
+        var value = Label(l.ui_scale_value, skin.BodyBold);
+        value.MinWidth = Px(64);
+        value.TextAlign = FontStashSharp.RichText.TextHorizontalAlignment.Center;
+        value.VerticalAlignment = VerticalAlignment.Center;
+        row.Widgets.Add(value);
+        row.Widgets.Add(up);
+        return row;
     }
 
     private void Build_languages(UiPanel root)

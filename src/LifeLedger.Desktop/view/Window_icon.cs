@@ -53,6 +53,25 @@ internal static class Window_icon
         return bmp;
     }
 
+    /// <summary>
+    /// The logo as an RGBA PNG, the icon of the release's desktop entry: the file in release/ is made by this and a
+    /// test keeps the two alike.
+    /// </summary>
+    public static byte[] Png(int size = Entry_size)
+    {
+        var logo = Title_art.Logo(size);
+        var straight = new Microsoft.Xna.Framework.Color[logo.Length];
+        for (int i = 0; i < logo.Length; i++)
+        {
+            var c = logo[i];
+            straight[i] = new Microsoft.Xna.Framework.Color(Unpremultiply(c.R, c.A), Unpremultiply(c.G, c.A), Unpremultiply(c.B, c.A), c.A);
+        }
+        return Run.Png.Encode(straight, size, size, alpha: true);
+    }
+
+    /// <summary>The side of the desktop entry's icon: large enough for any launcher's grid.</summary>
+    public const int Entry_size = 256;
+
     private static byte Unpremultiply(byte channel, byte alpha) =>
         alpha == 0 ? (byte)0 : (byte)Math.Min(255, (channel * 255 + alpha / 2) / alpha);
 }

@@ -14,6 +14,9 @@ public static class Pref_keys
     public const string NoPersAds = "NoPersAds";
     public const string rate = "rate";
 
+    /// <summary>The interface scale in percent, one of <see cref="Ui.Ui_scale.Steps"/>; absent means 100.</summary>
+    public const string ui_scale = "ui_scale";
+
     /// <summary>
     /// Left by saves from before <see cref="save_generation"/>: present while the copies below may be newer than the
     /// save file. Still honoured for such a save, and dropped by the next one.

@@ -25,6 +25,9 @@ public sealed record PlatformServices
     /// </summary>
     public int? Start_age { get; init; }
 
+    /// <summary>The folder the save lives in, as the desktop's file manager can open it; null where there is none.</summary>
+    public string? Data_path { get; init; }
+
     /// <summary>True when the stored preferences were damaged and set aside; the first screen says so once.</summary>
     public bool Preferences_were_reset { get; init; }
 

@@ -93,6 +93,7 @@ public sealed partial class Start_scene_man
 
         screen_res_switcher.IsOn = Prefs.HasKey(Pref_keys.planshet);
         pers_ads_switcher.IsOn = !Prefs.HasKey(Pref_keys.NoPersAds);
+        Show_ui_scale();
     }
 
     /// <summary>Missing volumes become 1 and are stored; stored volumes stay as the player left them.</summary>
@@ -198,6 +199,42 @@ public sealed partial class Start_scene_man
         else Prefs.DeleteKey(Pref_keys.planshet);
     }
 
+    /// <summary>The interface scale in percent; the drawer follows it at once, on this screen and the next.</summary>
+    public int Ui_scale_percent { get; private set; } = Ui_scale.Default;
+
+    /// <summary>One step of the interface scale up (or down, when negative); the ends stay where they are.</summary>
+    public void Step_ui_scale(int by)
+    {
+        int next = Ui_scale.Move(Ui_scale_percent, by);
+        if (next == Ui_scale_percent) return;
+        if (next == Ui_scale.Default) Prefs.DeleteKey(Pref_keys.ui_scale);
+        else Prefs.SetInt(Pref_keys.ui_scale, next);
+        Show_ui_scale();
+    }
+
+    private void Show_ui_scale()
+    {
+        Ui_scale_percent = Ui_scale.Read(Prefs);
+        var l = Layout;
+        l.ui_scale_value.Text = Ui_scale.Text(Ui_scale_percent);
+        l.ui_scale_down_btn.Interactable = Ui_scale_percent > Ui_scale.Steps[0];
+        l.ui_scale_up_btn.Interactable = Ui_scale_percent < Ui_scale.Steps[^1];
+    }
+
+    /// <summary>
+    /// Opens the folder of the save in the desktop's file manager. When none takes it, one notice names the
+    /// folder, so the player can find it by hand.
+    /// </summary>
+    public void Open_save_folder()
+    {
+        var path = Platform.Data_path;
+        if (path != null && Platform.Web.Open_folder(path)) return;
+        Layout.folder_failed_txt.Text = folder_failed_text + (path == null ? "" : "\n" + path);
+        Layout.folder_failed_tbl.Show();
+    }
+
+    private string folder_failed_text = "";
+
     /// <summary>Personalised adverts; switched off, the advert set-up asks for plain ones.</summary>
     public void Set_Pers_ads(bool setter)
     {
@@ -261,7 +298,7 @@ public sealed partial class Start_scene_man
         ["close"] = l =>
         [
             l.start_table_close_btn.Label, l.close_cont_tbl_btn.Label, l.options_close_btn.Label, l.close_auth_btn.Label,
-            l.lang_close_btn.Label, l.warn_close_btn.Label, l.close_link_tbl_btn.Label,
+            l.lang_close_btn.Label, l.warn_close_btn.Label, l.close_link_tbl_btn.Label, l.close_folder_tbl_btn.Label,
         ],
         ["no_saves_msg_txt"] = l => [l.no_saves_msg_txt],
         ["link_failed_msg"] = l => [l.link_failed_txt],
@@ -282,7 +319,13 @@ public sealed partial class Start_scene_man
         ["my_new_game"] = l => [l.my_new_game.Label],
         ["planshet_res_txt"] = l => [l.planshet_res_txt],
         ["pers_ads_txt"] = l => [l.pers_ads_txt],
+        ["ui_scale_txt"] = l => [l.ui_scale_txt],
+        ["open_folder_btn"] = l => [l.open_folder_btn.Label],
+        [Folder_failed_key] = l => [l.folder_failed_txt],
     };
+
+    /// <summary>The notice's text, which the folder's path follows.</summary>
+    private const string Folder_failed_key = "folder_failed_msg";
 
     /// <summary>The keys of the title screen's texts.</summary>
     public static IEnumerable<string> Text_keys => Label_table.Keys;
@@ -295,6 +338,7 @@ public sealed partial class Start_scene_man
     {
         foreach (var (key, text) in texts.In_order)
         {
+            if (key == Folder_failed_key) folder_failed_text = text;
             if (!Label_table.TryGetValue(key, out var labels)) continue;
             foreach (var label in labels(Layout)) label.Text = text;
         }
@@ -341,6 +385,10 @@ public sealed partial class Start_scene_man
         l.start_table_close_btn.OnClick = l.start_game_tbl.Hide;
         l.close_cont_tbl_btn.OnClick = no_saves_msg_tbl.Hide;
         l.close_link_tbl_btn.OnClick = l.link_failed_tbl.Hide;
+        l.close_folder_tbl_btn.OnClick = l.folder_failed_tbl.Hide;
+        l.ui_scale_down_btn.OnClick = () => Step_ui_scale(-1);
+        l.ui_scale_up_btn.OnClick = () => Step_ui_scale(+1);
+        l.open_folder_btn.OnClick = Open_save_folder;
         l.warn_close_btn.OnClick = warning_tbl.Hide;
         l.close_auth_btn.OnClick = l.credits_tbl.Hide;
         l.options_close_btn.OnClick = l.options_tbl.Hide;
@@ -393,5 +441,6 @@ public sealed partial class Start_scene_man
         else if (panel == warning_tbl) l.warn_close_btn.Click();
         else if (panel == no_saves_msg_tbl) l.close_cont_tbl_btn.Click();
         else if (panel == l.link_failed_tbl) l.close_link_tbl_btn.Click();
+        else if (panel == l.folder_failed_tbl) l.close_folder_tbl_btn.Click();
     }
 }

@@ -60,9 +60,19 @@ public sealed class Title_layout
     public readonly Button select_lang_btn = new("select_lang_btn");
     public readonly TextLabel planshet_res_txt = new("planshet_res_txt");
     public readonly Toggle screen_res_switcher = new("screen_res_switcher");
+    public readonly TextLabel ui_scale_txt = new("ui_scale_txt");
+    public readonly Button ui_scale_down_btn = new("ui_scale_down_btn");
+    public readonly TextLabel ui_scale_value = new("ui_scale_value", Ui_scale.Text(Ui_scale.Default));
+    public readonly Button ui_scale_up_btn = new("ui_scale_up_btn");
+    public readonly Button open_folder_btn = new("open_folder_btn");
     public readonly TextLabel pers_ads_txt = new("pers_ads_txt");
     public readonly Toggle pers_ads_switcher = new("pers_ads_switcher");
     public readonly Button options_close_btn = new("options_close_btn");
+
+    // A save folder that no file manager took: the notice names the folder.
+    public readonly Panel folder_failed_tbl;
+    public readonly TextLabel folder_failed_txt = new("folder_failed_txt");
+    public readonly Button close_folder_tbl_btn = new("close_folder_tbl_btn");
 
     // Language choice: one button per language, captioned in its own language.
     public readonly Panel select_lang_tbl;
@@ -112,7 +122,8 @@ public sealed class Title_layout
         foreach (var c in new Control[]
                  {
                      options_header, music_txt, music_slider, sound_txt, sound_slider, language_txt, select_lang_btn,
-                     planshet_res_txt, screen_res_switcher, pers_ads_txt, pers_ads_switcher, options_close_btn,
+                     planshet_res_txt, screen_res_switcher, ui_scale_txt, ui_scale_down_btn, ui_scale_value, ui_scale_up_btn,
+                     pers_ads_txt, pers_ads_switcher, open_folder_btn, options_close_btn,
                  })
             options_tbl.Add(c);
 
@@ -129,6 +140,9 @@ public sealed class Title_layout
         link_failed_tbl = Root.Add(new Panel("link_failed_tbl", visible: false));
         foreach (var c in new Control[] { link_failed_txt, close_link_tbl_btn }) link_failed_tbl.Add(c);
 
+        folder_failed_tbl = Root.Add(new Panel("folder_failed_tbl", visible: false));
+        foreach (var c in new Control[] { folder_failed_txt, close_folder_tbl_btn }) folder_failed_tbl.Add(c);
+
         select_lang_tbl = Root.Add(new Panel("select_lang_tbl", visible: false));
         select_lang_tbl.Add(select_lang_header);
         lang_btns = new Button[Language_names.Count];
@@ -138,12 +152,16 @@ public sealed class Title_layout
             lang_btns[i].Label.Text = Language_names[i];
         }
         select_lang_tbl.Add(lang_close_btn);
+
+        // Signs, the same in every language.
+        ui_scale_down_btn.Label.Text = "−";
+        ui_scale_up_btn.Label.Text = "+";
     }
 
     /// <summary>The panels that open over the main column, the one drawn in front first.</summary>
     public IReadOnlyList<Panel> Panels_front_first => new[]
     {
-        link_failed_tbl, select_lang_tbl, no_saves_msg_tbl, start_game_tbl, warning_tbl, options_tbl, credits_tbl,
+        link_failed_tbl, folder_failed_tbl, select_lang_tbl, no_saves_msg_tbl, start_game_tbl, warning_tbl, options_tbl, credits_tbl,
     };
 
     /// <summary>The panel in front, or null when only the main column shows.</summary>

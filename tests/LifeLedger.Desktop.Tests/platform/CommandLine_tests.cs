@@ -47,6 +47,7 @@ public sealed partial class CommandLine_tests
             MeasureFrames = 600,
             WindowWidth = 800,
             WindowHeight = 600,
+            WindowGiven = true,
             Fullscreen = true,
             ScriptPath = "/scripts/smoke.txt",
             ReportState = true,
@@ -152,7 +153,7 @@ public sealed partial class CommandLine_tests
     {
         var samples = new Dictionary<string, string>
         {
-            ["DIR"] = "/some/dir", ["N"] = "3", ["FILE.png"] = "/some/shot.png", ["WxH"] = "640x480", ["FILE"] = "/some/file",
+            ["DIR"] = "/some/dir", ["N"] = "3", ["FILE.png"] = "/some/shot.png", ["WxH"] = "640x480", ["FILE"] = "/some/file", ["PERCENT"] = "125",
         };
         var args = new List<string>();
         foreach (Match option in Usage_option().Matches(CommandLine.Usage))

@@ -44,12 +44,14 @@ public sealed class XdgWebOpener_tests : IDisposable
     /// the script's write handle until it runs its own program, and starting the script fails with "Text file busy":
     /// that is a race of the test's own making, so it is tried again for a while, each try with a fresh log.
     /// </summary>
-    private Process? Start_fresh_script(string script, string address)
+    private Process? Start_fresh_script(string script, string address) => Start_fresh_script(script, opener => opener.Start(address));
+
+    private Process? Start_fresh_script(string script, Func<XdgWebOpener, Process?> start)
     {
         for (var attempt = 0; ; attempt++)
         {
             var attempt_log = new MemoryDebugLog();
-            var process = new XdgWebOpener(attempt_log, script).Start(address);
+            var process = start(new XdgWebOpener(attempt_log, script));
             bool busy = process is null && attempt_log.Lines.Any(l => l.Contains("busy", StringComparison.OrdinalIgnoreCase));
             if (!busy || attempt == 100)
             {
@@ -78,6 +80,41 @@ public sealed class XdgWebOpener_tests : IDisposable
 
         Assert.Null(opener.Start(address));
         opener.Open(address);
+
+        Assert.False(File.Exists(folder.File("opener.out")));
+        Assert.Equal(2, log.Lines.Count);
+    }
+
+    [Theory]
+    [InlineData("save")]
+    [InlineData("my saves; touch pwned $(touch pwned) `id` | x")]
+    [InlineData("-rf --help")]
+    public void A_folder_reaches_the_opener_as_one_full_path_without_a_shell(string name)
+    {
+        var dir = Directory.CreateDirectory(folder.File(name)).FullName;
+
+        using var process = Start_fresh_script(Recording_opener(), opener => opener.Start_folder(dir));
+
+        Assert.NotNull(process);
+        Assert.True(process.WaitForExit(30_000));
+        Assert.Equal(["1", dir], File.ReadAllLines(folder.File("opener.out")));
+        Assert.False(File.Exists(folder.File("pwned")));
+        Assert.Empty(log.Lines);
+    }
+
+    public static TheoryData<string> Not_folders => new()
+    {
+        "", "save", "./save", "~/save", "https://example.org/", "/no/such/folder/here", "/etc/passwd", "/tmp\n/x",
+    };
+
+    [Theory]
+    [MemberData(nameof(Not_folders))]
+    public void Anything_but_an_existing_folder_is_refused_with_a_log_line(string path)
+    {
+        var opener = new XdgWebOpener(log, Recording_opener());
+
+        Assert.Null(opener.Start_folder(path.Replace("\\n", "\n", StringComparison.Ordinal)));
+        Assert.False(opener.Open_folder(path));
 
         Assert.False(File.Exists(folder.File("opener.out")));
         Assert.Equal(2, log.Lines.Count);

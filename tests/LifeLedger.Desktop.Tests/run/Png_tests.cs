@@ -16,10 +16,14 @@ public sealed class Png_tests
         for (int i = 0; i < pixels.Length; i++) pixels[i] = new Color(i * 7 % 256, i * 13 % 256, i * 29 % 256, i % 256);
 
         var png = Png_file.Read(Png.Encode(pixels, width, height));
+        var icon = Png_file.Read(Png.Encode(pixels, width, height, alpha: true));
 
         Assert.Equal((width, height), (png.Width, png.Height));
-        // Alpha is dropped: a screenshot is opaque.
+        // Alpha is dropped: a screenshot is opaque. An icon keeps it, the colours untouched beside it.
         Assert.Equal(pixels.Select(c => (uint)(c.R << 16 | c.G << 8 | c.B)), png.Pixels);
+        Assert.All(png.Alpha, a => Assert.Equal(255, a));
+        Assert.Equal(png.Pixels, icon.Pixels);
+        Assert.Equal(pixels.Select(c => c.A), icon.Alpha);
     }
 
     [Fact]

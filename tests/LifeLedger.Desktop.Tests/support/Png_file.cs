@@ -6,11 +6,12 @@ namespace LifeLedger.Desktop.Tests.Support;
 /// <summary>A decoded 8-bit RGB or RGBA PNG, read here independently of the game's own writer.</summary>
 internal sealed class Png_file
 {
-    private Png_file(int width, int height, uint[] pixels)
+    private Png_file(int width, int height, uint[] pixels, byte[] alpha)
     {
         Width = width;
         Height = height;
         Pixels = pixels;
+        Alpha = alpha;
     }
 
     public int Width { get; }
@@ -18,6 +19,9 @@ internal sealed class Png_file
 
     /// <summary>0xRRGGBB per pixel, row by row.</summary>
     public uint[] Pixels { get; }
+
+    /// <summary>Each pixel's alpha, row by row; 255 throughout for an RGB picture.</summary>
+    public byte[] Alpha { get; }
 
     public static Png_file Read(byte[] file)
     {
@@ -51,6 +55,7 @@ internal sealed class Png_file
         z.ReadExactly(raw);
 
         var pixels = new uint[width * height];
+        var alpha = new byte[width * height];
         var previous = new byte[stride];
         var row = new byte[stride];
         for (int y = 0; y < height; y++)
@@ -71,10 +76,13 @@ internal sealed class Png_file
                 });
             }
             for (int x = 0; x < width; x++)
+            {
                 pixels[y * width + x] = (uint)(row[x * channels] << 16 | row[x * channels + 1] << 8 | row[x * channels + 2]);
+                alpha[y * width + x] = channels == 4 ? row[x * channels + 3] : (byte)255;
+            }
             (previous, row) = (row, previous);
         }
-        return new Png_file(width, height, pixels);
+        return new Png_file(width, height, pixels, alpha);
     }
 
     private static int Paeth(int a, int b, int c)

@@ -22,6 +22,29 @@ public sealed class Layout_rules_tests
         Assert.Equal(new Rectangle(x, y, w, h), stage.Bounds);
     }
 
+    [Theory]
+    // window, reference, interface scale: pixels per unit, and the canvas in units
+    [InlineData(1280, 720, 1280, 720, 1.0, 1.0, 1280, 720)]
+    [InlineData(1280, 720, 1280, 720, 0.75, 0.75, 1706, 960)]
+    [InlineData(1280, 720, 1280, 720, 2.0, 1.0, 1280, 720)]
+    [InlineData(2560, 1440, 1280, 720, 1.0, 1.0, 2560, 1440)]
+    [InlineData(2560, 1440, 1280, 720, 1.5, 1.5, 1706, 960)]
+    [InlineData(2560, 1440, 1280, 720, 2.0, 2.0, 1280, 720)]
+    [InlineData(800, 450, 1280, 720, 0.75, 0.625, 1280, 720)]
+    [InlineData(1280, 720, 800, 600, 1.0, 1.0, 960, 720)]
+    [InlineData(1280, 720, 800, 600, 1.75, 1.2, 800, 600)]
+    public void The_interface_scale_sets_the_pixels_per_unit_and_never_shrinks_the_canvas_below_its_reference(
+        int windowW, int windowH, int refW, int refH, float ui, double scale, int canvasW, int canvasH)
+    {
+        var stage = Stage.Fit(windowW, windowH, refW, refH, ui);
+
+        Assert.Equal(scale, stage.Scale, 4);
+        Assert.Equal((canvasW, canvasH), (stage.Canvas_width, stage.Canvas_height));
+        // The canvas at that scale is the stage: the same bounds at every interface scale.
+        Assert.Equal(Stage.Fit(windowW, windowH, refW, refH).Bounds, stage.Bounds);
+        Assert.InRange(stage.Canvas_width * stage.Scale, stage.Bounds.Width - stage.Scale - 0.01f, stage.Bounds.Width + 0.01f);
+    }
+
     [Fact]
     public void A_window_of_no_size_still_gives_a_usable_stage()
     {

@@ -17,7 +17,8 @@ internal static class AdvanceView
         var column = view.Dialog(front, p.adv_card, out _);
         column.Widgets.Add(view.Label(p.adv_header, skin.Title));
         column.Widgets.Add(view.Label(p.adv_txt, skin.Body, wrap: true));
-        var lengths = new HorizontalStackPanel { Spacing = view.Px(10) };
+        // A long word for "weeks" shrinks the three captions alike rather than squeezing the last button alone.
+        var lengths = new Shrink_row { Spacing = view.Px(10) };
         foreach (var b in p.adv_weeks_btns) lengths.Widgets.Add(view.Button(b, skin.Accent, skin.BodyBold));
         column.Widgets.Add(lengths);
         column.Widgets.Add(view.Label(p.adv_floor_txt, skin.Body, wrap: true));

@@ -29,6 +29,14 @@ public sealed class RecordingWebOpener : IWebOpener
         Opened.Add(address);
         return !Fails;
     }
+
+    public List<string> Folders { get; } = new();
+
+    public bool Open_folder(string path)
+    {
+        Folders.Add(path);
+        return !Fails;
+    }
 }
 
 public sealed class MemoryDebugLog : IDebugLog
