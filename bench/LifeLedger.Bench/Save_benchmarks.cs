@@ -99,7 +99,7 @@ public abstract class Game_on_disk
     {
         folder = Disk_platform.New_folder();
         writer = new Background_writer();
-        services = Disk_platform.Services(folder, writer, seed: 3);
+        services = Adjusted(Disk_platform.Services(folder, writer, seed: 3));
         clock = (ManualClock)services.Clock;
         screen = Gameplay_screen.Open(services);
         Mid_game(screen.V);
@@ -111,6 +111,9 @@ public abstract class Game_on_disk
             throw new InvalidOperationException("the benchmarked game holds values no rule makes, so its save would load as damaged: " + string.Join(", ", insane));
         Console.WriteLine($"// Save file of the benchmarked game: {size} bytes");
     }
+
+    /// <summary>The services the game runs on, changed by a benchmark that needs them otherwise.</summary>
+    protected virtual PlatformServices Adjusted(PlatformServices services) => services;
 
     [GlobalCleanup]
     public void Cleanup()

@@ -85,11 +85,13 @@ public static class Whole_life
             turns.Sort();
             var size = services.DataFolder.Size(Saver.File_name);
             var prefs = new FileInfo(Path.Combine(folder, "config", "preferences.json"));
+            var weeks = new DirectoryInfo(Path.Combine(folder, "data", LifeLedger.Game.Rewinding.Snapshot_shelf.Folder_name));
+            var kept = weeks.Exists ? weeks.GetFiles() : Array.Empty<FileInfo>();
             return string.Create(CultureInfo.InvariantCulture,
                 $"  seed {seed}: {turns.Count} turns to age {v.age} in {life.Elapsed.TotalSeconds:F2} s; per turn median {Percentile(turns, 50):F0} µs, " +
                 $"p99 {Percentile(turns, 99):F0} µs, max {turns[^1]:F0} µs; {allocated / turns.Count / 1024.0:F0} KB allocated per turn; " +
                 $"{writer.Saves_written} saves written; save at the end {size:N0} bytes, preference file {(prefs.Exists ? prefs.Length : -1):N0} bytes; " +
-                $"money {v.money:N0}, job position {v.job_position}; weeks bailed out {rescued}; {loaded}");
+                $"weeks kept {kept.Length} in {kept.Sum(f => f.Length):N0} bytes; money {v.money:N0}, job position {v.job_position}; weeks bailed out {rescued}; {loaded}");
         }
         finally
         {

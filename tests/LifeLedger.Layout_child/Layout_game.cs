@@ -94,6 +94,16 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
             () => { screen.V.is_education = true; screen.skills.Start(); screen.skills_txt.Show(); view.Refresh(); }, view.Bindings.Focus_widget(k.drop_educat_btn, -1),
             () => { k.drop_educat_btn.Click(); view.Refresh(); }, view.Bindings.Focus_widget(k.drop_out_btn, -1));
         screen.skills_txt.Close();
+        var r = l.Rewind;
+        Worst_rewind(screen);
+        for (int row = 0; row < r.rows.Length; row++)
+        {
+            var pick = r.rows[row].pick_btn;
+            Check_apart(view.Root, w, h, $"gameplay {w}x{h}{(tablet ? " tablet" : "")} rewind row {row}",
+                () => { Show_rewind(screen); view.Refresh(); }, view.Bindings.Focus_widget(pick, -1),
+                () => { pick.Click(); view.Refresh(); }, view.Bindings.Focus_widget(r.rewind_yes_btn, -1));
+            r.Hide_all();
+        }
         int n = 0;
         foreach (var (name, open) in Gameplay_cards(screen))
         {
@@ -378,6 +388,15 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         yield return ("dashboard", () => { Close_all(); Worst_lifetime(s); s.lifetime_txt.Show_dashboard(); });
         yield return ("dashboard whole life", () => { Close_all(); Worst_lifetime(s); s.lifetime_txt.Show_dashboard(); l.Lifetime.period_drop.Pick(1); });
         yield return ("journal", () => { Close_all(); Worst_lifetime(s); s.lifetime_txt.Show_journal(); });
+        var r = l.Rewind;
+        yield return ("rewind, no week kept", () =>
+        {
+            Close_all();
+            LifeLedger.Game.Rewinding.Snapshot_shelf.Remove_all(s.Platform.DataFolder, s.Platform.Log);
+            Show_rewind(s);
+        });
+        yield return ("rewind", () => { Close_all(); Worst_rewind(s); Show_rewind(s); });
+        yield return ("rewind question", () => { Close_all(); Worst_rewind(s); Show_rewind(s); r.rows[0].pick_btn.Click(); });
         yield return ("goals", () => { Close_all(); Worst_goals(s); s.achiv_txt.Show(); });
         // Last: nothing closes the end table.
         yield return ("end table", () => { Close_all(); Worst_goals(s); s.end.Show_table(); while (s.msg.Close_topmost()) { } });
@@ -407,6 +426,32 @@ internal sealed class Layout_game : Microsoft.Xna.Framework.Game
         for (int i = 0; i < 40; i++)
             found.Entries.Add(new LifeLedger.Game.Lifetime.Journal_entry(2099 * 48 + 8 * 4 + 3, 99, LifeLedger.Game.Lifetime.Journal_kind.Health, longest));
         s.history.Restore(found);
+    }
+
+    /// <summary>
+    /// More kept weeks than a page holds, each with the widest date, an age of 99 and money and a net worth in the
+    /// tens of billions below zero.
+    /// </summary>
+    private static void Worst_rewind(Gameplay_screen s)
+    {
+        var v = s.V;
+        var (money, year, month, week) = (v.money, v.year, v.month, v.week_count);
+        (v.month, v.week_count) = (8, 3);
+        for (int i = 0; i <= LifeLedger.Game.Rewinding.Rewind_panels.Rows_per_page; i++)
+        {
+            (v.year, v.money) = (2099 - i, -99_999_999_999);
+            s.snapshots.Keep(v, "<save />");
+        }
+        (v.money, v.year, v.month, v.week_count) = (money, year, month, week);
+    }
+
+    /// <summary>The list as the menu opens it: only a game under way goes back, and the worst case's age is past the end.</summary>
+    private static void Show_rewind(Gameplay_screen s)
+    {
+        var age = s.V.age;
+        s.V.age = s.V.limit_age - 1;
+        s.rewind.Show();
+        s.V.age = age;
     }
 
     /// <summary>Every goal reached at 99 with its highest score but the project, which runs at 99%.</summary>

@@ -53,6 +53,17 @@ public static class Save_states
         for (var i = 0; i < n % 25; i++) v.Bar_rev_hist.Add(100L * n + i);
     }
 
+    /// <summary>The first week of the calendar <see cref="Date"/> counts from.</summary>
+    public const int First_year = 2019;
+
+    /// <summary>State N's week: one week on from state N - 1, so each state is kept in a snapshot of its own.</summary>
+    public static void Date(Variables v, int n)
+    {
+        v.year = First_year + n / 48;
+        v.month = n / 4 % 12;
+        v.week_count = n % 4;
+    }
+
     /// <summary>What differs between the record and state N; empty when it is state N.</summary>
     public static List<string> Differences(Variables v, int n)
     {
@@ -90,6 +101,8 @@ public sealed class Reporting_writer(Background_writer inner, TextWriter report)
     }
 
     public void Queue_save(Save_write save) => Inner.Queue_save(save);
+
+    public void Queue_after_saves(Action work) => Inner.Queue_after_saves(work);
 
     public void Wait() => Inner.Wait();
 

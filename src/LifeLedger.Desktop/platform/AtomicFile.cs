@@ -26,14 +26,22 @@ public static partial class AtomicFile
     /// </summary>
     public static void WriteAllText(string path, string text)
     {
-        ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(text);
+        // Encode first: text that cannot be encoded fails before anything touches the disk.
+        WriteAllBytes(path, StrictUtf8.GetBytes(text));
+    }
+
+    /// <summary>As <see cref="WriteAllText"/>, for bytes.</summary>
+    public static void WriteAllBytes(string path, byte[] bytes)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(bytes);
         var target = ResolveTarget(path);
         var folder = Path.GetDirectoryName(target) ?? throw new ArgumentException($"'{path}' has no folder", nameof(path));
         var name = Path.GetFileName(target);
         if (name.Length == 0) throw new ArgumentException($"'{path}' names a folder, not a file", nameof(path));
 
-        var temporary = WriteTemporary(folder, name, target, text);
+        var temporary = WriteTemporary(folder, name, target, bytes);
         try
         {
             File.Move(temporary, target, overwrite: true);
@@ -65,7 +73,7 @@ public static partial class AtomicFile
         var name = Path.GetFileName(target);
         if (name.Length == 0) throw new ArgumentException($"'{path}' names a folder, not a file", nameof(path));
 
-        var temporary = WriteTemporary(folder, name, target, text);
+        var temporary = WriteTemporary(folder, name, target, StrictUtf8.GetBytes(text));
         try
         {
             if (File.Exists(target)) File.Move(target, backup, overwrite: true);
@@ -80,10 +88,8 @@ public static partial class AtomicFile
     }
 
     /// <summary>The text in a new temporary file beside the target, flushed to the disk; nothing left on failure.</summary>
-    private static string WriteTemporary(string folder, string name, string target, string text)
+    private static string WriteTemporary(string folder, string name, string target, byte[] bytes)
     {
-        // Encode first: text that cannot be encoded fails before anything touches the disk.
-        var bytes = StrictUtf8.GetBytes(text);
         var temporary = Path.Combine(folder, TemporaryNameFor(name));
         try
         {

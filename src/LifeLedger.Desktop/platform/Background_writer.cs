@@ -17,6 +17,7 @@ public sealed class Background_writer : IDurable_writer, IDisposable
     private Save_write? waiting_save;
     private Func<Write_result>? waiting_preferences;
     private readonly List<Func<Write_result>> waiting_extras = new();
+    private readonly Queue<Action> waiting_work = new();
     private bool busy;
     private bool stopping;
     private int saves_written, preference_writes;
@@ -58,11 +59,19 @@ public sealed class Background_writer : IDurable_writer, IDisposable
         Keep(write());
     }
 
+    /// <summary>Runs after the save and the preference file of its round; on the caller's thread once the thread has stopped.</summary>
+    public void Queue_after_saves(Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        if (Hand_over(() => waiting_work.Enqueue(work))) return;
+        work();
+    }
+
     public void Wait()
     {
         lock (gate)
         {
-            while (waiting_save is not null || waiting_preferences is not null || waiting_extras.Count > 0 || busy) Monitor.Wait(gate);
+            while (waiting_save is not null || waiting_preferences is not null || waiting_extras.Count > 0 || waiting_work.Count > 0 || busy) Monitor.Wait(gate);
         }
     }
 
@@ -106,14 +115,17 @@ public sealed class Background_writer : IDurable_writer, IDisposable
             Save_write? save;
             Func<Write_result>? preferences;
             Func<Write_result>[] extras;
+            Action[] work;
             lock (gate)
             {
-                while (waiting_save is null && waiting_preferences is null && waiting_extras.Count == 0 && !stopping) Monitor.Wait(gate);
-                if (waiting_save is null && waiting_preferences is null && waiting_extras.Count == 0) return;
+                while (waiting_save is null && waiting_preferences is null && waiting_extras.Count == 0 && waiting_work.Count == 0 && !stopping) Monitor.Wait(gate);
+                if (waiting_save is null && waiting_preferences is null && waiting_extras.Count == 0 && waiting_work.Count == 0) return;
                 (save, preferences) = (waiting_save, waiting_preferences);
                 (waiting_save, waiting_preferences) = (null, null);
                 extras = waiting_extras.Count == 0 ? Array.Empty<Func<Write_result>>() : waiting_extras.ToArray();
                 waiting_extras.Clear();
+                work = waiting_work.ToArray();
+                waiting_work.Clear();
                 busy = true;
             }
             Write_result? saved = null, stored = null;
@@ -131,6 +143,7 @@ public sealed class Background_writer : IDurable_writer, IDisposable
                     Interlocked.Increment(ref preference_writes);
                 }
                 foreach (var extra in extras) extra_results!.Add(extra());
+                foreach (var piece in work) piece();
             }
             finally
             {

@@ -10,6 +10,7 @@ public sealed class DiskDataFolder : IDataFolder
     public DiskDataFolder(string dataDir, IDebugLog? log = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDir);
+        this.log = log;
         Folder = Path.GetFullPath(dataDir);
         try
         {
@@ -23,6 +24,8 @@ public sealed class DiskDataFolder : IDataFolder
         AtomicFile.RemoveStaleTemporaries(Folder);
     }
 
+    private readonly IDebugLog? log;
+
     /// <summary>The full path of the folder.</summary>
     public string Folder { get; }
 
@@ -31,6 +34,32 @@ public sealed class DiskDataFolder : IDataFolder
     public string ReadAllText(string name) => File.ReadAllText(PathOf(name), Encoding.UTF8);
 
     public void WriteAllText(string name, string text) => AtomicFile.WriteAllText(PathOf(name), text);
+
+    public void Write_bytes(string name, byte[] bytes) => AtomicFile.WriteAllBytes(PathOf(name), bytes);
+
+    public byte[] Read_bytes(string name) => File.ReadAllBytes(PathOf(name));
+
+    /// <summary>Plain files only: the temporaries of writes cut short are not names of the folder.</summary>
+    public IReadOnlyList<string> Names()
+    {
+        try
+        {
+            return Directory.EnumerateFiles(Folder).Select(Path.GetFileName).OfType<string>()
+                .Where(n => !AtomicFile.IsTemporaryName(n)).ToList();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Array.Empty<string>();
+        }
+    }
+
+    /// <summary>The folder is made, and its stale temporaries removed, when it is first asked for.</summary>
+    public IDataFolder Inner_folder(string name)
+    {
+        var path = PathOf(name);
+        Directory.CreateDirectory(path);
+        return new DiskDataFolder(path, log);
+    }
 
     public long Size(string name)
     {

@@ -48,6 +48,7 @@ internal sealed class GameplayView : IDisposable
     private readonly Business.EstateView estate;
     private readonly Lifetime.LifetimeView lifetime;
     private readonly Keyboard_focus focus;
+    private readonly RewindView rewind;
     private readonly FocusRing ring;
     private readonly Advance_run advance;
     private readonly Widget run_catcher;
@@ -95,8 +96,9 @@ internal sealed class GameplayView : IDisposable
         goals = new Events.GoalsView(this, front, l.Achiv, device);
         estate = new Business.EstateView(this, front, l.Estate);
         lifetime = new Lifetime.LifetimeView(this, front, l.Lifetime, device);
+        rewind = new RewindView(this, front, l.Rewind);
         focus = screen.Keys.Focus;
-        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl, l.Why.why_card, l.Advance.adv_card }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).Concat(lifetime.Overlays).ToArray();
+        overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl, l.Why.why_card, l.Advance.adv_card }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).Concat(lifetime.Overlays).Concat(rewind.Overlays).ToArray();
         Build_game_menu(front);
         Build_bankruptcy(front);
         Build_summary(front);
@@ -163,6 +165,7 @@ internal sealed class GameplayView : IDisposable
         goals.Refresh();
         estate.Refresh();
         lifetime.Refresh(focus.Focused?.Control);
+        rewind.Refresh();
         bool dim = false;
         for (int i = 0; i < overlays.Length; i++) dim |= overlays[i].Visible;
         if (scrim.Visible != dim) scrim.Visible = dim;
@@ -506,7 +509,7 @@ internal sealed class GameplayView : IDisposable
         var column = Dialog(front, l.Game_menu, out var card);
         card.Width = Px(g.Dialog_width * 0.8f);
         column.Widgets.Add(Label(l.game_menu_header, skin.Title));
-        foreach (var (button, look) in new[] { (l.summary_btn, skin.Soft), (l.quit_to_title_btn, skin.Soft), (l.game_menu_close_btn, skin.Accent) })
+        foreach (var (button, look) in new[] { (l.summary_btn, skin.Soft), (l.rewind_btn, skin.Soft), (l.quit_to_title_btn, skin.Soft), (l.game_menu_close_btn, skin.Accent) })
         {
             var widget = Button(button, look, skin.BodyBold, padY: 14);
             widget.HorizontalAlignment = HorizontalAlignment.Stretch;

@@ -27,10 +27,12 @@ public sealed class Date
     }
 
     /// <summary>"Week 2, March 2019": the week of the month counted from 1, the month's name and the year.</summary>
-    public static string Text(Text_manager t, Variables v)
+    public static string Text(Text_manager t, Variables v) => Text(t, v.year, v.month, v.week_count);
+
+    public static string Text(Text_manager t, int year, int month, int week_count)
     {
-        var month = v.month >= 0 && v.month < t.months_names.Count ? t.months_names[v.month] : Number_text.Plain(v.month + 1);
-        return Text_manager.Name_of(t.week_txt) + " " + Number_text.Plain(v.week_count + 1) + ", " + month + " " + Number_text.Plain(v.year);
+        var name = month >= 0 && month < t.months_names.Count ? t.months_names[month] : Number_text.Plain(month + 1);
+        return Text_manager.Name_of(t.week_txt) + " " + Number_text.Plain(week_count + 1) + ", " + name + " " + Number_text.Plain(year);
     }
 
     public void Next_Move()

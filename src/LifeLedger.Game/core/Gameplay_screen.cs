@@ -2,6 +2,7 @@ using LifeLedger.Game.Ads;
 using LifeLedger.Game.Business;
 using LifeLedger.Game.Career;
 using LifeLedger.Game.Events;
+using LifeLedger.Game.Rewinding;
 using LifeLedger.Game.Life;
 using LifeLedger.Game.Lifetime;
 using LifeLedger.Game.Markets;
@@ -74,6 +75,8 @@ public sealed class Gameplay_screen
     public readonly Scene_Manager Scene;
     public readonly History_recorder history;
     public readonly Lifetime_txt lifetime_txt;
+    public readonly Snapshot_shelf snapshots;
+    public readonly Rewind rewind;
     public readonly Gameplay_focus Keys;
     public readonly Chance_why why;
     public readonly Advance_run advance;
@@ -139,6 +142,8 @@ public sealed class Gameplay_screen
         ads = new Advert_man(V, msg, text_man, Layout.Get_diamonds.ad_btn, platform);
         get_diamonds = new Get_diamonds(Layout.Get_diamonds, text_man, ads);
         advert_card = platform.Adverts as IAdvert_card_host;
+        snapshots = new Snapshot_shelf(platform.DataFolder, platform.Writer, platform.Log);
+        rewind = new Rewind(this, snapshots);
         Scene = new Scene_Manager(platform, this);
         Scene.history = history = new History_recorder(V, Layout, save, msg, platform);
         lifetime_txt = new Lifetime_txt(history, text_man, Layout.Lifetime);
@@ -167,6 +172,7 @@ public sealed class Gameplay_screen
         screen.achiv_txt.Write_fixed();
         screen.estate_txt.Write_labels();
         screen.lifetime_txt.Write_labels();
+        screen.rewind.Write_fixed();
         screen.advance.Write_labels();
         screen.Wire_buttons();
         screen.advert_card?.Attach(screen.Layout.Sponsor, screen.text_man);
@@ -230,7 +236,7 @@ public sealed class Gameplay_screen
         else if (Array.IndexOf(Panels_front_first, panel) >= 0) panel.Hide();
         // The end table has no close: only its menu button leaves it, and nothing beneath closes either.
         else if (end.Showing) return false;
-        else return l.Lifetime.Close_topmost() || l.Achiv.Close_topmost() || l.News.Close_topmost() || l.Bank.Close_topmost() || l.Business.Close_topmost() || l.Estate.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
+        else return l.Rewind.Close_topmost() || l.Lifetime.Close_topmost() || l.Achiv.Close_topmost() || l.News.Close_topmost() || l.Bank.Close_topmost() || l.Business.Close_topmost() || l.Estate.Close_topmost() || l.Job.Close_topmost() || l.Skills.Close_topmost() || l.Markets.Close_topmost() || l.Life.Close_topmost();
         return true;
     }
 
@@ -245,7 +251,7 @@ public sealed class Gameplay_screen
         if (msg.Newest_popup() is { } popup) return popup;
         foreach (var panel in Panels_front_first)
             if (panel.Visible) return panel;
-        return l.Lifetime.Topmost() ?? l.Achiv.Topmost() ?? l.News.Topmost() ?? l.Bank.Topmost() ?? l.Business.Topmost() ?? l.Estate.Topmost() ?? l.Job.Topmost() ?? l.Skills.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
+        return l.Rewind.Topmost() ?? l.Lifetime.Topmost() ?? l.Achiv.Topmost() ?? l.News.Topmost() ?? l.Bank.Topmost() ?? l.Business.Topmost() ?? l.Estate.Topmost() ?? l.Job.Topmost() ?? l.Skills.Topmost() ?? l.Markets.Topmost() ?? l.Life.Topmost();
     }
 
     /// <summary>The screen's own panels between the messages and the life panels, the one drawn in front first.</summary>
@@ -271,6 +277,8 @@ public sealed class Gameplay_screen
         l.game_menu_header.Text = text_man.to_menu;
         l.summary_btn.Label.Text = text_man.turn_sum_btn;
         l.summary_btn.OnClick = () => { l.Game_menu.Hide(); summary.Show(); };
+        l.rewind_btn.OnClick = rewind.Show;
+        rewind.Wire();
         l.quit_to_title_btn.Label.Text = text_man.quit_btn;
         l.quit_to_title_btn.OnClick = Scene.Quit_to_title;
         l.game_menu_close_btn.Label.Text = text_man.close_;

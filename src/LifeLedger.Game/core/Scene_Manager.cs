@@ -42,6 +42,7 @@ public sealed class Scene_Manager
     public Messages msg;
     public Saver save;
     public Loader Load;
+    public Rewinding.Snapshot_shelf snapshots;
 
     public PriceChanger PriceChanger_;
     public News news;
@@ -74,7 +75,7 @@ public sealed class Scene_Manager
         (Bankr_table, bankr_msg_final, bankr_2_msg, bankr_3_msg) = (l.Bankr_table, l.bankr_msg_final, l.bankr_2_msg, l.bankr_3_msg);
         (bankr_btn, bankr_2_btn, bankr_3_btn, quit_btn) = (l.bankr_btn, l.bankr_2_btn, l.bankr_3_btn, l.quit_btn);
         (bankr_2_close_btn, bankr_3_close_btn, rate_tbl) = (l.bankr_2_close_btn, l.bankr_3_close_btn, l.rate_tbl);
-        (Variab, text_man, msg, save, Load) = (s.V, s.text_man, s.msg, s.save, s.Load);
+        (Variab, text_man, msg, save, Load, snapshots) = (s.V, s.text_man, s.msg, s.save, s.Load, s.snapshots);
         (PriceChanger_, news, banking, job, skills, achiv) = (s.PriceChanger_, s.news, s.banking, s.job, s.skills, s.achiv);
         (estate, date, needs, activ, spend, bus_inv) = (s.estate, s.date, s.needs, s.activ, s.spend, s.bus_inv);
         (business, rand_, end, tut, num_show, rate_offer) = (s.business, s.rand_, s.end, s.tut, s.num_show, s.rate_offer);
@@ -205,10 +206,17 @@ public sealed class Scene_Manager
         needs.Next_Move,
         rand_.Next_move,
         save.Save,
+        Keep_week,
         Rate_check,
         num_show.Next_move,
         End_check,
     };
+
+    /// <summary>The week just saved is kept beside the save, for the rewind; written off the frame.</summary>
+    private void Keep_week()
+    {
+        if (save.Last_document is { } document) snapshots.Keep(Variab, document);
+    }
 
     private void End_check()
     {

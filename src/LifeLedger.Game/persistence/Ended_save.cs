@@ -33,6 +33,7 @@ public static class Ended_save
         Lifetime.History_file.Delete(folder, log);
         if (left.Count > 0) prefs.SetString(Pref_keys.ended_save, string.Join(";", left));
         else if (prefs.HasKey(Pref_keys.ended_save)) prefs.DeleteKey(Pref_keys.ended_save);
+        Rewinding.Snapshot_shelf.Remove_all(folder, log);
     }
 
     /// <summary>True when the file is there and holds a game that has ended.</summary>

@@ -85,9 +85,13 @@ public class Saver
 
     public void Retire() => Retired = true;
 
+    /// <summary>The text of the last save handed to the writer; null when the last call wrote nothing.</summary>
+    public string? Last_document { get; private set; }
+
     public virtual void Save()
     {
         Save_count++;
+        Last_document = null;
         if (Retired || V is null || prefs is null || folder is null) return;
         // The tutorial plays on a made-up game; writing it would replace the player's real save.
         if (prefs.HasKey(Pref_keys.tutorial) && prefs.GetInt(Pref_keys.tutorial) == 1) return;
@@ -100,6 +104,7 @@ public class Saver
             prefs.SetInt(Pref_keys.save_generation, generation);
             if (prefs.HasKey(Pref_keys.save_writing)) prefs.DeleteKey(Pref_keys.save_writing);
             writer.Queue_save(new Save_write(folder, File_name, xml, Backup_name, generation, claim));
+            Last_document = xml;
         }
         Take_results();
     }

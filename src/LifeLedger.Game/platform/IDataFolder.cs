@@ -40,4 +40,19 @@ public interface IDataFolder
     /// The default, for folders without appends, rewrites the whole file.
     /// </summary>
     void Append_text(string name, string text) => WriteAllText(name, (Exists(name) ? ReadAllText(name) : "") + text);
+
+    /// <summary>The names of the plain files in the folder, in no particular order.</summary>
+    IReadOnlyList<string> Names() => Array.Empty<string>();
+
+    /// <summary>Writes bytes as <see cref="WriteAllText"/> writes text: whole, and crash-safely where the folder can.</summary>
+    void Write_bytes(string name, byte[] bytes) => WriteAllText(name, Convert.ToBase64String(bytes));
+
+    /// <summary>What <see cref="Write_bytes"/> wrote; throws <see cref="FormatException"/> for a file that is not.</summary>
+    byte[] Read_bytes(string name) => Convert.FromBase64String(ReadAllText(name));
+
+    /// <summary>
+    /// A folder inside this one, made when it is first needed. Throws <see cref="NotSupportedException"/> where a
+    /// folder has none, <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot be made.
+    /// </summary>
+    IDataFolder Inner_folder(string name) => throw new NotSupportedException("this data folder holds no folders");
 }

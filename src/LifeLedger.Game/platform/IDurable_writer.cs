@@ -11,6 +11,13 @@ public interface IDurable_writer
     /// <summary>Hands over the newest save; returns at once.</summary>
     void Queue_save(Save_write save);
 
+    /// <summary>
+    /// Hands over work that follows the saves (copies kept beside them, say); returns at once. Each piece runs once,
+    /// in the order handed over, after the save handed over before it; none is dropped for a newer one. The work
+    /// reports its own failures: it must throw nothing.
+    /// </summary>
+    void Queue_after_saves(Action work) => work();
+
     /// <summary>Returns once every save and preference write handed over so far has been tried.</summary>
     void Wait();
 

@@ -2,6 +2,7 @@ using LifeLedger.Game.Ads;
 using LifeLedger.Game.Business;
 using LifeLedger.Game.Career;
 using LifeLedger.Game.Events;
+using LifeLedger.Game.Rewinding;
 using LifeLedger.Game.Markets;
 using LifeLedger.Game.Ui.Controls;
 
@@ -69,6 +70,7 @@ public sealed class Gameplay_layout
     public readonly TextLabel game_menu_header = new("game_menu_header");
     public readonly Button summary_btn = new("summary_btn");
     public readonly Button quit_to_title_btn = new("quit_to_title_btn");
+    public readonly Button rewind_btn = new("rewind_btn");
     public readonly Button game_menu_close_btn = new("game_menu_close_btn");
 
     // Bankruptcy: the notice, then the two choices (continue for diamonds, give up).
@@ -141,6 +143,8 @@ public sealed class Gameplay_layout
     public readonly Estate_panels Estate = new();
     /// <summary>The goals panel, which is also the end-of-game table.</summary>
     public readonly Achiv_panels Achiv = new();
+    /// <summary>The list of kept weeks, opened from the in-game menu, and its question.</summary>
+    public readonly Rewind_panels Rewind = new();
 
     /// <summary>The lifetime dashboard and the journal.</summary>
     public readonly Lifetime.Lifetime_panels Lifetime = new();
@@ -196,7 +200,8 @@ public sealed class Gameplay_layout
         Lifetime.Add_to(Root);
 
         Game_menu = Root.Add(new Panel("Game_menu", visible: false));
-        foreach (var c in new Control[] { game_menu_header, summary_btn, quit_to_title_btn, game_menu_close_btn }) Game_menu.Add(c);
+        foreach (var c in new Control[] { game_menu_header, summary_btn, rewind_btn, quit_to_title_btn, game_menu_close_btn }) Game_menu.Add(c);
+        Rewind.Add_to(Root);
 
         Bankr_table = Root.Add(new Panel("Bankr_table", visible: false));
         Bankr_main = Bankr_table.Add(new Panel("Bankr_main"));

@@ -750,4 +750,15 @@ public sealed partial class Text_manager
     public string kind_markets = "";
     public string journal_empty = "";
     public string journal_page = "";
+    // Rewind to a kept week.
+    public string rewind_btn = "";
+    public string rewind_header = "";
+    public string rewind_date_col = "";
+    public string rewind_money_col = "";
+    public string rewind_worth_col = "";
+    public string rewind_none_txt = "";
+    public string rewind_confirm_msg = "";
+    public string rewind_yes_btn = "";
+    public string rewind_damaged_msg = "";
+    public string rewind_over_msg = "";
 }

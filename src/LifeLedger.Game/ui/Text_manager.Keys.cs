@@ -792,6 +792,17 @@ public sealed partial class Text_manager
         ["kind_markets"] = (t, s) => t.kind_markets = s,
         ["journal_empty"] = (t, s) => t.journal_empty = s,
         ["journal_page"] = (t, s) => t.journal_page = s,
+        // Rewind to a kept week.
+        ["rewind_btn"] = (t, s) => t.rewind_btn = s,
+        ["rewind_header"] = (t, s) => t.rewind_header = s,
+        ["rewind_date_col"] = (t, s) => t.rewind_date_col = s,
+        ["rewind_money_col"] = (t, s) => t.rewind_money_col = s,
+        ["rewind_worth_col"] = (t, s) => t.rewind_worth_col = s,
+        ["rewind_none_txt"] = (t, s) => t.rewind_none_txt = s,
+        ["rewind_confirm_msg"] = (t, s) => t.rewind_confirm_msg = s,
+        ["rewind_yes_btn"] = (t, s) => t.rewind_yes_btn = s,
+        ["rewind_damaged_msg"] = (t, s) => t.rewind_damaged_msg = s,
+        ["rewind_over_msg"] = (t, s) => t.rewind_over_msg = s,
     };
 
     /// <summary>Every key the catalogue reads, months aside.</summary>

@@ -3,7 +3,9 @@ using System.Runtime.Versioning;
 using LifeLedger.Desktop.Tests.Platform;
 using LifeLedger.Game.Core;
 using LifeLedger.Game.Persistence;
+using LifeLedger.Desktop.Platform;
 using LifeLedger.Game.Platform.Memory;
+using LifeLedger.Game.Rewinding;
 using LifeLedger.Save_child;
 
 namespace LifeLedger.Desktop.Tests.Persistence;
@@ -34,7 +36,7 @@ public sealed class Save_crash_tests : IDisposable
         var kills_after_a_save = 0; // the others come while the first save of the run is being written
         for (var kill = 0; kill < Kills; kill++)
         {
-            var lines = Run_and_kill(random.Range(0f, 250f), stream: false);
+            var lines = Run_and_kill(random.Range(0f, 250f), mode: null);
             var started_at = Started_at(lines);
             var last_saved = Last(lines, "saved ");
             Assert.True(started_at == known, $"kill {kill}: the child loaded state {started_at}, the last check found {known}");
@@ -68,7 +70,7 @@ public sealed class Save_crash_tests : IDisposable
         var kills_after_a_write = 0;
         for (var kill = 0; kill < Kills / 2; kill++)
         {
-            var lines = Run_and_kill(random.Range(0f, 250f), stream: true);
+            var lines = Run_and_kill(random.Range(0f, 250f), mode: "--stream");
             var started_at = Started_at(lines);
             Assert.True(started_at == known, $"kill {kill}: the child loaded state {started_at}, the last check found {known}");
             var durable = Last(lines, "durable ") ?? started_at;
@@ -87,6 +89,66 @@ public sealed class Save_crash_tests : IDisposable
         Assert.True(kills_after_a_write > Kills / 4, $"only {kills_after_a_write} kills came after a completed write");
     }
 
+    /// <summary>
+    /// Each state is a week of its own, kept beside the save after it, so the kill comes in the save, the
+    /// preference file or the snapshot's write or thinning. Every week the list then shows must read back whole as
+    /// the state it names; none may be damaged or left half-written; the newest is the last reported kept or the
+    /// one after it; and the thinning keeps the count in bounds.
+    /// </summary>
+    [Fact]
+    public void A_kill_while_a_week_is_kept_leaves_every_kept_week_whole()
+    {
+        var random = new SeededRandomSource(9090);
+        var known = 0;
+        var kills_after_a_snapshot = 0;
+        var kills_mid_snapshot = 0; // a snapshot's temporary file left behind: the kill came inside its write
+        var first_week = Snapshot_shelf.Week_of(Save_states.First_year, 0, 0);
+        for (var kill = 0; kill < Kills / 2; kill++)
+        {
+            var lines = Run_and_kill(random.Range(0f, 250f), mode: "--snapshots");
+            var started_at = Started_at(lines);
+            Assert.True(started_at == known, $"kill {kill}: the child loaded state {started_at}, the last check found {known}");
+            var kept = Last(lines, "kept ");
+            if (kept != null) kills_after_a_snapshot++;
+            var reported = kept ?? started_at;
+
+            var folder = Path.Combine(Data, Snapshot_shelf.Folder_name);
+            if (Directory.Exists(folder) && Directory.GetFiles(folder).Any(f => AtomicFile.IsTemporaryName(Path.GetFileName(f)))) kills_mid_snapshot++;
+            var log = new MemoryDebugLog();
+            var shelf = new Snapshot_shelf(new DiskDataFolder(Data), new Immediate_writer(), log);
+            var weeks = shelf.List(out var damaged);
+            Assert.True(damaged == 0, $"kill {kill}: {damaged} kept weeks damaged");
+            foreach (var entry in weeks)
+            {
+                var n = entry.Week - first_week;
+                var week = Rewind.Load(shelf.Read(entry));
+                Assert.True(week is not null, $"kill {kill}: the week of state {n} does not load");
+                var wrong = Save_states.Differences(week!, n);
+                Assert.True(wrong.Count == 0, $"kill {kill}: the week of state {n}: {string.Join("; ", wrong)}");
+                Assert.Equal((week!.money, week.age), (entry.Money, entry.Age));
+            }
+            // A week reported kept is there; the one after it may be, if the kill came after its write. (A run killed
+            // before its first week was kept may find the week it started from missing: its save was on the disk,
+            // the snapshot after it not yet.)
+            var newest = weeks.Count > 0 ? weeks[0].Week - first_week : 0;
+            Assert.True(newest <= reported + 1 && newest >= (kept ?? 0), $"kill {kill}: the newest kept week is state {newest}, the child last reported {reported}");
+            if (kept is int last) Assert.Contains(weeks, w => w.Week - first_week == last);
+            // The last 52 and the first of each earlier year, and one more when the kill came before its thinning.
+            Assert.True(weeks.Count <= Snapshot_shelf.Weekly_kept + reported / Snapshot_shelf.Weeks_a_year + 2, $"kill {kill}: {weeks.Count} weeks kept after {reported} weeks");
+            // The folder opened again holds week files only: the temporary of a write cut short is gone.
+            Assert.All(Directory.GetFiles(folder), f => Assert.NotNull(Snapshot_shelf.Week_of_name(Path.GetFileName(f))));
+
+            var loaded = Save_states.Continue(Save_states.Services(Data, Config)).V;
+            Assert.True(loaded.rate_count == reported || loaded.rate_count == reported + 1, $"kill {kill}: the save holds state {loaded.rate_count}, the child last reported {reported}");
+            // State 0 is the game the child opened before its first save reached the disk, not a numbered state.
+            if (loaded.rate_count > 0) Assert.Empty(Save_states.Differences(loaded, loaded.rate_count));
+            known = loaded.rate_count;
+        }
+        Assert.True(kills_after_a_snapshot > Kills / 4, $"only {kills_after_a_snapshot} kills came after a kept week");
+        Assert.True(kills_mid_snapshot >= 3, $"only {kills_mid_snapshot} kills came inside a snapshot's write");
+        Assert.True(known > Snapshot_shelf.Weekly_kept, $"only {known} weeks kept in {Kills / 2} runs: the thinning was never reached");
+    }
+
     private static int Started_at(List<string> lines) => int.Parse(lines[0]["start ".Length..], System.Globalization.CultureInfo.InvariantCulture);
 
     private static int? Last(List<string> lines, string prefix)
@@ -96,7 +158,7 @@ public sealed class Save_crash_tests : IDisposable
     }
 
     /// <summary>Starts the child, lets it save for a while after it has loaded, then kills it; its output lines.</summary>
-    private List<string> Run_and_kill(float milliseconds, bool stream)
+    private List<string> Run_and_kill(float milliseconds, string? mode)
     {
         var start = new ProcessStartInfo
         {
@@ -108,7 +170,7 @@ public sealed class Save_crash_tests : IDisposable
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "LifeLedger.Save_child.dll"));
         start.ArgumentList.Add(Data);
         start.ArgumentList.Add(Config);
-        if (stream) start.ArgumentList.Add("--stream");
+        if (mode is not null) start.ArgumentList.Add(mode);
         start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
 
         using var child = Process.Start(start) ?? throw new InvalidOperationException("the save child did not start");

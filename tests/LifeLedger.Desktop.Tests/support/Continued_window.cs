@@ -49,9 +49,12 @@ internal sealed class Continued_window : IDisposable
     }
 
     /// <summary>The whole window as colours, kept as a PNG (in LIFELEDGER_KEEP_SHOTS=DIR when set, for a look by eye).</summary>
-    public uint[] Shot(Scratch_folder scratch, string name)
+    public uint[] Shot(Scratch_folder scratch, string name) => Shot(Display, Window, scratch, name);
+
+    /// <summary>As <see cref="Shot(Scratch_folder, string)"/>, for any window on a private display.</summary>
+    public static uint[] Shot(Private_display display, nuint window, Scratch_folder scratch, string name)
     {
-        var shot = Native.Pixels(Display.Name, Window, Private_display.Width, Private_display.Height);
+        var shot = Native.Pixels(display.Name, window, Private_display.Width, Private_display.Height);
         Assert.NotNull(shot);
         var keep = Environment.GetEnvironmentVariable("LIFELEDGER_KEEP_SHOTS");
         var folder = string.IsNullOrEmpty(keep) ? scratch.Sub("shots") : Directory.CreateDirectory(keep).FullName;
