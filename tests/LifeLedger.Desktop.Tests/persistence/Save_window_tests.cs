@@ -23,8 +23,10 @@ public sealed class Save_window_tests : IDisposable
             "--new-game", "--data-dir", data, "--config-dir", config, "--seed", "7", "--turns", "3", "--frames", "20", "--report-state");
 
         Assert.True(run.Exit_code == 0, $"exit code {run.Exit_code}; stderr:\n{run.Stderr}");
-        // The life's history beside the save.
-        Assert.Equal(new[] { "Lifetime.txt", "Save.bak.xml", "Save.xml" }, Scratch_folder.Files_in(data));
+        // The life's history beside the save, and the three weeks kept for a rewind.
+        var files = Scratch_folder.Files_in(data);
+        Assert.Equal(new[] { "Lifetime.txt", "Save.bak.xml", "Save.xml" }, files.Where(f => !f.StartsWith("Snapshots/", StringComparison.Ordinal)));
+        Assert.Equal(3, files.Count(f => f.StartsWith("Snapshots/week-", StringComparison.Ordinal)));
         var state = State_line.From_output(run.Stdout);
         var loaded = Gameplay_screen.Open(Save_states.Services(data, config)).V;
         Assert.Equal((state["week_count"], state["month"], state["money"]),
