@@ -108,7 +108,14 @@ internal static class Widget_kit
     /// A one-line text field bound to a number field of the game: what the player types or pastes goes to the game
     /// as it stands (the game decides what it accepts).
     /// </summary>
-    public static TextBox Number_field(BindingList bindings, Number_field control, Skin skin, SpriteFontBase font, int width)
+    public static TextBox Number_field(BindingList bindings, Number_field control, Skin skin, SpriteFontBase font, int width) =>
+        Typed_field(bindings, control, skin, font, width);
+
+    /// <summary>A one-line field for words, bound to its game field: every edit goes to the game at once.</summary>
+    public static TextBox Text_field(BindingList bindings, Text_field control, Skin skin, SpriteFontBase font, int width) =>
+        Typed_field(bindings, control, skin, font, width);
+
+    private static TextBox Typed_field(BindingList bindings, Typed_field control, Skin skin, SpriteFontBase font, int width)
     {
         var widget = new TextBox
         {
@@ -122,24 +129,6 @@ internal static class Widget_kit
             Tag = control,
         };
         bindings.Add(new FieldBinding(control, widget));
-        return widget;
-    }
-
-    /// <summary>A one-line field for words, bound to its game field: every edit goes to the game at once.</summary>
-    public static TextBox Text_field(BindingList bindings, Text_field control, Skin skin, SpriteFontBase font, int width)
-    {
-        var widget = new TextBox
-        {
-            Font = font,
-            TextColor = Palette.Ink,
-            Width = width,
-            Background = skin.Button.With(Palette.CardSoft),
-            FocusedBackground = skin.Button.With(Palette.CardHover),
-            Padding = new Thickness(skin.Px(12), skin.Px(8)),
-            VerticalAlignment = VerticalAlignment.Center,
-            Tag = control,
-        };
-        bindings.Add(new WordsBinding(control, widget));
         return widget;
     }
 
@@ -204,32 +193,10 @@ internal static class Widget_kit
 /// <summary>A text field and its game field: the player's edits go to the game, the game's text comes back.</summary>
 internal sealed class FieldBinding : Binding
 {
-    private readonly Number_field field;
+    private readonly Typed_field field;
     private readonly TextBox widget;
 
-    public FieldBinding(Number_field field, TextBox widget) : base(field)
-    {
-        this.field = field;
-        this.widget = widget;
-        widget.TextChangedByUser += (_, e) => field.Edit(e.NewValue ?? "");
-    }
-
-    protected override void Apply()
-    {
-        if (!string.Equals(widget.Text ?? "", field.Text, StringComparison.Ordinal)) widget.Text = field.Text;
-        widget.Visible = field.Visible;
-    }
-
-    public override Widget? Focus_widget(int option) => widget;
-}
-
-/// <summary>A word field and its game field: the player's edits go to the game, the game's text comes back.</summary>
-internal sealed class WordsBinding : Binding
-{
-    private readonly Text_field field;
-    private readonly TextBox widget;
-
-    public WordsBinding(Text_field field, TextBox widget) : base(field)
+    public FieldBinding(Typed_field field, TextBox widget) : base(field)
     {
         this.field = field;
         this.widget = widget;

@@ -7,42 +7,14 @@ namespace LifeLedger.Game.Ui.Controls;
 /// (so a typed or pasted "-5" or "12a" is refused by the action, not silently changed into something else).
 /// Enter in the field, or with the focus on it, submits it.
 /// </summary>
-public sealed class Number_field : Control, IKey_control
+public sealed class Number_field : Typed_field, IKey_control
 {
-    /// <summary>Longer texts are cut here; anything that long overflows a quantity and is refused anyway.</summary>
-    public const int Max_length = 64;
-
-    private string text = "";
-
     public Number_field(string name) : base(name)
     {
     }
 
-    public string Text
-    {
-        get => text;
-        set
-        {
-            value ??= "";
-            if (value.Length > Max_length) value = value[..Max_length];
-            if (string.Equals(text, value, StringComparison.Ordinal)) return;
-            text = value;
-            Changed();
-        }
-    }
-
-    /// <summary>Raised when the player edits the text (not when the game sets it).</summary>
-    public event Action<string>? EditedByUser;
-
     /// <summary>What Enter in the field does.</summary>
     public Action? OnSubmit { get; set; }
-
-    /// <summary>The player's edit: typing, deleting or pasting.</summary>
-    public void Edit(string newText)
-    {
-        Text = newText;
-        EditedByUser?.Invoke(Text);
-    }
 
     public void Submit()
     {
