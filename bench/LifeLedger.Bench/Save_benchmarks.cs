@@ -27,15 +27,7 @@ public class Save_benchmarks : Game_on_disk
     /// the preference copies built), then one frame 2.5 s later. The disk is written meanwhile on the writer's thread.
     /// </summary>
     [Benchmark]
-    public void Turn_with_save()
-    {
-        // The same week of a working life every time: never bankrupt, never at the end of the game.
-        (screen.V.money, screen.V.age) = (5000, 23);
-        screen.Scene.NextMove();
-        clock.Advance(2.5);
-        screen.Update();
-        while (screen.msg.Close_topmost()) { }
-    }
+    public void Turn_with_save() => Turn();
 
     /// <summary>Loading the file into a new record (the record's creation included), as continuing a game does.</summary>
     [Benchmark]
@@ -93,6 +85,19 @@ public abstract class Game_on_disk
     protected PlatformServices services = null!;
     protected Gameplay_screen screen = null!;
     protected ManualClock clock = null!;
+
+    /// <summary>
+    /// The next-turn press with its save handed to the writer thread, then one frame 2.5 s later; the same week of
+    /// a working life every time: never bankrupt, never at the end of the game.
+    /// </summary>
+    protected void Turn()
+    {
+        (screen.V.money, screen.V.age) = (5000, 23);
+        screen.Scene.NextMove();
+        clock.Advance(2.5);
+        screen.Update();
+        while (screen.msg.Close_topmost()) { }
+    }
 
     [GlobalSetup]
     public void Setup()

@@ -24,14 +24,7 @@ public class Snapshot_benchmarks : Game_on_disk
         Week_kept ? services : services with { DataFolder = new Without_folders(services.DataFolder) };
 
     [Benchmark]
-    public void Turn_with_save()
-    {
-        (screen.V.money, screen.V.age) = (5000, 23);
-        screen.Scene.NextMove();
-        clock.Advance(2.5);
-        screen.Update();
-        while (screen.msg.Close_topmost()) { }
-    }
+    public void Turn_with_save() => Turn();
 
     /// <summary>
     /// The snapshot's own share of that turn on the main thread: the week's line for the list (its net worth
