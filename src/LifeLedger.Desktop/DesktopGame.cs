@@ -202,12 +202,15 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (screens.Take_new_screen() is { } next) Open_screen(next);
         if (sizeChanged && !Keep_minimum_size()) Rebuild_view();
 
-        Read_mouse();
+        bool clicking = Read_mouse();
         // Measured frames are idle: no input at all.
         if (meter == null)
         {
             Mouse_drops_focus();
-            Keyboard_shortcuts();
+            // The widgets take a click while the frame is drawn, after this: keys that came in the same frame as a
+            // press or its release wait for the next one, so an Escape typed after a click cannot uncover a button
+            // for that click to land on (a slow frame can hold both).
+            if (!clicking) Keyboard_shortcuts();
         }
         else keyPresses.Clear();
         // The first frame only draws; the presses start with the second.
@@ -418,7 +421,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// both fall between two frames, and a press followed by a quick drag would otherwise begin where the pointer
     /// had got to by the frame.
     /// </summary>
-    private void Read_mouse()
+    /// <summary>Takes the frame's mouse for the widgets; true while a left press or its release is in it.</summary>
+    private bool Read_mouse()
     {
         var state = Mouse.GetState();
         bool pressed = Window_events.Take_left_press(out var pressed_at);
@@ -435,7 +439,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (info.Position != mouseInfo.Position || info.IsLeftButtonDown != mouseInfo.IsLeftButtonDown
             || info.IsMiddleButtonDown != mouseInfo.IsMiddleButtonDown || info.IsRightButtonDown != mouseInfo.IsRightButtonDown
             || info.Wheel != mouseInfo.Wheel) redraw.Need();
+        bool clicking = info.IsLeftButtonDown != mouseInfo.IsLeftButtonDown || pressed;
         mouseInfo = info;
+        return clicking;
     }
 
     /// <summary>
