@@ -54,7 +54,6 @@ for (int week = 0; week < 80; week++)
     s.Next_turn();
     s.Update();
     Read();
-    if (Environment.GetEnvironmentVariable("DASH_DEBUG") != null) Console.WriteLine($"{week}: {s.V.money} rent {s.V.total_rent} lended {s.V.lended} loaned {s.V.loaned}");
     if (s.V.money < 0) throw new InvalidOperationException($"bankrupt in week {week}");
 }
 s.save.Save();
