@@ -48,7 +48,7 @@ internal sealed class GameplayView : IDisposable
     private readonly Business.EstateView estate;
     private readonly Lifetime.LifetimeView lifetime;
     private readonly Keyboard_focus focus;
-    private readonly RewindView rewind;
+    private readonly Rewind.RewindView rewind;
     private readonly FocusRing ring;
     private readonly Advance_run advance;
     private readonly Widget run_catcher;
@@ -96,7 +96,7 @@ internal sealed class GameplayView : IDisposable
         goals = new Events.GoalsView(this, front, l.Achiv, device);
         estate = new Business.EstateView(this, front, l.Estate);
         lifetime = new Lifetime.LifetimeView(this, front, l.Lifetime, device);
-        rewind = new RewindView(this, front, l.Rewind);
+        rewind = new Rewind.RewindView(this, front, l.Rewind);
         focus = screen.Keys.Focus;
         overlays = new[] { l.Game_menu, l.Bankr_table, l.Summary_table, l.rate_tbl, l.no_diamonds_msg, l.Get_diamonds.get_diamonds_tbl, l.Sponsor.sponsor_tbl, l.Why.why_card, l.Advance.adv_card }.Concat(life.Overlays).Concat(markets.Overlays).Concat(news.Overlays).Concat(job.Overlays).Concat(skills.Overlays).Concat(bank.Overlays).Concat(business.Overlays).Concat(estate.Overlays).Concat(goals.Overlays).Concat(lifetime.Overlays).Concat(rewind.Overlays).ToArray();
         Build_game_menu(front);

@@ -6,7 +6,7 @@ using Myra.Graphics2D.UI;
 using GamePanel = LifeLedger.Game.Ui.Controls.Panel;
 using UiPanel = Myra.Graphics2D.UI.Panel;
 
-namespace LifeLedger.Desktop.View;
+namespace LifeLedger.Desktop.View.Rewind;
 
 /// <summary>
 /// The rewind: one page of kept weeks (the week's date on the button that picks it, the age, the money, the net
