@@ -35,12 +35,7 @@ public sealed class Bank_window_tests : IDisposable
             "--config-dir", scratch.Sub("config"), "--seed", "7", "--report-state");
         var window = display.Find_window("LifeLedger", deadline);
 
-        var canvas = new Canvas_scaler();
-        var g = new Geometry(canvas.Reference_width, canvas.Reference_height, canvas.Is_tablet);
-        var stage = Stage.Fit(Private_display.Width, Private_display.Height, canvas.Reference_width, canvas.Reference_height);
-        var layout = new Gameplay_layout();
-        var tile = g.Menu_boxes()[layout.Menu_buttons.ToList().IndexOf(layout.icn_banking)];
-        (int, int) bank_tile = ((int)(stage.Bounds.X + tile.CenterX * stage.Scale), (int)(stage.Bounds.Y + (tile.Y + tile.H / 2) * stage.Scale));
+        var bank_tile = Continued_window.Tile(l => l.icn_banking);
         // The night sky above the city, until the bank card covers it.
         (int X, int Y) card_top = (700, 190);
         // Inside the left edge of the repayment's typed amount, read off the card as drawn.

@@ -47,12 +47,7 @@ public sealed class Business_window_tests : IDisposable
             "--script", script, "--report-state");
         var window = display.Find_window("LifeLedger", deadline);
 
-        var canvas = new Canvas_scaler();
-        var g = new Geometry(canvas.Reference_width, canvas.Reference_height, canvas.Is_tablet);
-        var stage = Stage.Fit(Private_display.Width, Private_display.Height, canvas.Reference_width, canvas.Reference_height);
-        var layout = new Gameplay_layout();
-        var tile = g.Menu_boxes()[layout.Menu_buttons.ToList().IndexOf(layout.icn_business)];
-        (int, int) business_tile = ((int)(stage.Bounds.X + tile.CenterX * stage.Scale), (int)(stage.Bounds.Y + (tile.Y + tile.H / 2) * stage.Scale));
+        var business_tile = Continued_window.Tile(l => l.icn_business);
         // Places on the cards as drawn at 1280x720: the owned-business choice, the kind's open button, the second
         // markup option, the take-dividends button, the 100% button, and a spot of the card's foot.
         (int X, int Y) my_business = (640, 320), open_kind = (577, open_row_y), normal_prices = (509, 572), take = (382, 244),

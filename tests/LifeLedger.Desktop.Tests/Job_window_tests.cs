@@ -59,12 +59,7 @@ public sealed class Job_window_tests : IDisposable
             "--config-dir", scratch.Sub("config"), "--seed", "7", "--report-state");
         var window = display.Find_window("LifeLedger", deadline);
 
-        var canvas = new Canvas_scaler();
-        var g = new Geometry(canvas.Reference_width, canvas.Reference_height, canvas.Is_tablet);
-        var stage = Stage.Fit(Private_display.Width, Private_display.Height, canvas.Reference_width, canvas.Reference_height);
-        var layout = new Gameplay_layout();
-        var tile = g.Menu_boxes()[layout.Menu_buttons.ToList().IndexOf(layout.icn_job)];
-        (int, int) work_tile = ((int)(stage.Bounds.X + tile.CenterX * stage.Scale), (int)(stage.Bounds.Y + (tile.Y + tile.H / 2) * stage.Scale));
+        var work_tile = Continued_window.Tile(l => l.icn_job);
         var (sky, _) = Real_input_tests.Places();
         var background = Pack(Palette.Background);
         game.Wait_for_pixel(display, window, sky, p => p == background, "the first frame", deadline);

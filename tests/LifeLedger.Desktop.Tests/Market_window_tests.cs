@@ -86,11 +86,7 @@ public sealed class Market_window_tests : IDisposable
             "--script", script, "--report-state");
         var window = display.Find_window("LifeLedger", deadline);
 
-        var canvas = new Canvas_scaler();
-        var g = new Geometry(canvas.Reference_width, canvas.Reference_height, canvas.Is_tablet);
-        var stage = Stage.Fit(Private_display.Width, Private_display.Height, canvas.Reference_width, canvas.Reference_height);
-        var tile = g.Menu_boxes()[0];
-        (int, int) trade_tile = ((int)(stage.Bounds.X + tile.CenterX * stage.Scale), (int)(stage.Bounds.Y + (tile.Y + tile.H / 2) * stage.Scale));
+        var trade_tile = Continued_window.Tile(l => l.Menu_buttons[0]);
         // Low in the middle of the window: the night city, until a market card covers it.
         (int X, int Y) card_foot = (700, 590);
         // Inside the left edge of the trade card's quantity field, read off the card as drawn.

@@ -31,21 +31,11 @@ public sealed class Mining_window_tests : IDisposable
     {
         Window_tools.Require_input();
         var deadline = new Deadline(Limit);
-        var (data, config) = (scratch.Sub("data"), scratch.Sub("config"));
-        Mining_save.Write(data, config);
-        var script = Path.Combine(scratch.Path, "continue.txt");
-        File.WriteAllLines(script, ["cont_game_btn"]);
-        using var display = Private_display.Start(deadline);
-        using var game = Window_run.Start(scratch, display, "--data-dir", data, "--config-dir", config, "--seed", "7",
-            "--script", script, "--report-state");
-        var window = display.Find_window("LifeLedger", deadline);
+        var data = scratch.Sub("data");
+        using var continued = new Continued_window(scratch, deadline, Mining_save.Write);
+        var (display, game, window) = (continued.Display, continued.Game, continued.Window);
 
-        var canvas = new Canvas_scaler();
-        var g = new Geometry(canvas.Reference_width, canvas.Reference_height, canvas.Is_tablet);
-        var stage = Stage.Fit(Private_display.Width, Private_display.Height, canvas.Reference_width, canvas.Reference_height);
-        var layout = new Gameplay_layout();
-        var tile = g.Menu_boxes()[layout.Menu_buttons.ToList().IndexOf(layout.icn_business)];
-        (int, int) business_tile = ((int)(stage.Bounds.X + tile.CenterX * stage.Scale), (int)(stage.Bounds.Y + (tile.Y + tile.H / 2) * stage.Scale));
+        var business_tile = Continued_window.Tile(l => l.icn_business);
         // Places as drawn at 1280x720: the choice's first button and a spot of its card, the open card's foot and its
         // mining row, the farm card's foot, its Bigger room and Take dividends buttons, and the cards over it.
         (int X, int Y) choice_card = (500, 460), my_business = (640, 320), open_foot = (640, 500), open_mining = (582, 430);

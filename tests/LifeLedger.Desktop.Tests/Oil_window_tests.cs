@@ -30,21 +30,10 @@ public sealed class Oil_window_tests : IDisposable
     {
         Window_tools.Require_input();
         var deadline = new Deadline(Limit);
-        var (data, config) = (scratch.Sub("data"), scratch.Sub("config"));
-        Oil_save.Write(data, config);
-        var script = Path.Combine(scratch.Path, "continue.txt");
-        File.WriteAllLines(script, ["cont_game_btn"]);
-        using var display = Private_display.Start(deadline);
-        using var game = Window_run.Start(scratch, display, "--data-dir", data, "--config-dir", config, "--seed", "7",
-            "--script", script, "--report-state");
-        var window = display.Find_window("LifeLedger", deadline);
+        using var continued = new Continued_window(scratch, deadline, Oil_save.Write);
+        var (display, game, window) = (continued.Display, continued.Game, continued.Window);
 
-        var canvas = new Canvas_scaler();
-        var g = new Geometry(canvas.Reference_width, canvas.Reference_height, canvas.Is_tablet);
-        var stage = Stage.Fit(Private_display.Width, Private_display.Height, canvas.Reference_width, canvas.Reference_height);
-        var layout = new Gameplay_layout();
-        var box = g.Menu_boxes()[layout.Menu_buttons.ToList().IndexOf(layout.icn_business)];
-        (int, int) tile = ((int)(stage.Bounds.X + box.CenterX * stage.Scale), (int)(stage.Bounds.Y + (box.Y + box.H / 2) * stage.Scale));
+        var tile = Continued_window.Tile(l => l.icn_business);
         // Places on the cards as drawn at 1280x720: the choice's "my business", the open card's oil row, the oil
         // card's foot, its pumping-rate and dividend buttons, the rate's 50% option and close, the dividend's 50%.
         (int X, int Y) my_business = (640, 320), open_oil = (570, 378), card_foot = (640, 560), rate_btn = (1077, 257),

@@ -30,21 +30,10 @@ public sealed class Skills_window_tests : IDisposable
     {
         Window_tools.Require_input();
         var deadline = new Deadline(Limit);
-        var (data, config) = (scratch.Sub("data"), scratch.Sub("config"));
-        Skills_save.Write(data, config);
-        var script = Path.Combine(scratch.Path, "continue.txt");
-        File.WriteAllLines(script, ["cont_game_btn"]);
-        using var display = Private_display.Start(deadline);
-        using var game = Window_run.Start(scratch, display, "--data-dir", data, "--config-dir", config, "--seed", "7",
-            "--script", script, "--report-state");
-        var window = display.Find_window("LifeLedger", deadline);
+        using var continued = new Continued_window(scratch, deadline, Skills_save.Write);
+        var (display, game, window) = (continued.Display, continued.Game, continued.Window);
 
-        var canvas = new Canvas_scaler();
-        var g = new Geometry(canvas.Reference_width, canvas.Reference_height, canvas.Is_tablet);
-        var stage = Stage.Fit(Private_display.Width, Private_display.Height, canvas.Reference_width, canvas.Reference_height);
-        var layout = new Gameplay_layout();
-        var tile = g.Menu_boxes()[layout.Menu_buttons.ToList().IndexOf(layout.icn_skills)];
-        (int, int) skills_tile = ((int)(stage.Bounds.X + tile.CenterX * stage.Scale), (int)(stage.Bounds.Y + (tile.Y + tile.H / 2) * stage.Scale));
+        var skills_tile = Continued_window.Tile(l => l.icn_skills);
         // Places on the skills card as drawn at 1280x720: the time-management option, the read button, the start
         // button's left end, and a spot of the first skill's row that the first pop-up covers.
         (int X, int Y) card_foot = (640, 560), time_option = (480, 407), read = (648, 446), start = (760, 371), under_popup = (400, 250);
